@@ -84,6 +84,25 @@ public class ControlTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("", "ab xمرحبا")]
+    [InlineData("ا", "ab مرحبxا")]
+    [InlineData("مرحبا", "ab مرحباx")]
+    public void AClickInArabicFindsTheLetterDrawnThere(string leftOfClick, string typed)
+    {
+        var field = Field();
+        Driver.Type("ab مرحبا");
+        // The line is drawn centred, and its Arabic from right to left: the last letter typed stands leftmost.
+        var x = -Drawn(field.Label, "ab مرحبا") / 2 + Drawn(field.Label, "ab ") + Drawn(field.Label, leftOfClick);
+        // Later than a double click would be.
+        Driver.Run(1);
+        Driver.Click(At(x + 0.5f, 0));
+        Driver.Type("x");
+        Assert.Equal(typed, field.Text);
+    }
+
+    private static float Drawn(Label label, string text) => label.Measure(RightToLeft.Shape(text));
+
+    [Theory]
     [InlineData(InputFilter.Digits, "1a2-3456", "1234")]
     [InlineData(InputFilter.None, "a\tbc😀", "abc")]
     public void PastedTextIsFilteredAndCut(InputFilter filter, string pasted, string kept)

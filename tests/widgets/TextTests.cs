@@ -11,7 +11,8 @@ public class TextTests : WidgetTest
     [InlineData("👨\u200D👩\u200D👧❤\uFE0F\u200D🔥", 8, 5)]
     [InlineData("🇨🇳🇺🇸\U0001F1E8", 4, 4, 2)]
     [InlineData(Flag + "\U000E007F" + Flag, 14, 12)]
-    [InlineData("1\uFE0F\u20E3😀\u200D", 2, 1, 3)]
+    [InlineData("1\uFE0F\u20E3#\u20E3😀\u200D", 3, 2, 3)]
+    [InlineData("a 🏽x🏽🏽✌🏽", 1, 1, 2, 1, 2, 2, 3)]
     public void EmojiAreCutIntoSequences(string text, params int[] lengths) => Assert.Equal(lengths, Lengths(text));
 
     [Theory]
@@ -49,6 +50,55 @@ public class TextTests : WidgetTest
     [InlineData("战战战战ab", 5, 0, "战战战战\nab")]
     public void TextWraps(string text, float width, int maxLines, string wrapped) =>
         Assert.Equal(wrapped, new TextFont(Blocks(32)).WrapText(text, width, maxLines, EncodingStyle.Parse, null));
+
+    // Arabic joins its letters and is laid out in the order in which it stands on the line.
+    [Theory]
+    [InlineData("مرحبا", "\uFE8E\uFE92\uFEA3\uFEAE\uFEE3")]
+    [InlineData("ok لا 5", "ok \uFEFB 5")]
+    [InlineData("سلام عليكم!", "\uFEE2\uFEDC\uFEF4\uFEE0\uFECB \u0645\uFEFC\uFEB3!")]
+    [InlineData("战斗 ok", "战斗 ok")]
+    public void ArabicIsJoinedAndRunsRightToLeft(string text, string drawn) =>
+        Assert.Equal(drawn, RightToLeft.Shape(text));
+
+    // The same font with a few words: a line breaks between words, and a number keeps its measure word.
+    [Theory]
+    [InlineData("英雄祭坛中", 4, "英雄\n祭坛中")]
+    [InlineData("升到1级需要", 3, "升到\n1级\n需要")]
+    [InlineData("糧食史詩傳奇", 3, "糧食\n史詩\n傳奇")]
+    [InlineData("城墙筑起之后", 5, "城墙筑起\n之后")]
+    [InlineData("战战战战祭坛", 5, "战战战战\n祭坛")]
+    [InlineData("祭坛祭坛", 1, "祭\n坛\n祭\n坛")]
+    [InlineData("得到5金币", 4, "得到\n5金币")]
+    public void ChineseBreaksBetweenWords(string text, float width, string wrapped) =>
+        Assert.Equal(wrapped, WithWords().WrapText(text, width, 0, EncodingStyle.Parse, null));
+
+    [Theory]
+    [InlineData("英雄祭坛", 1.5f, 2 / 1.5f)]
+    [InlineData("aaa bb", 2, 1.5f)]
+    [InlineData("战战战战", 1, 1)]
+    public void TheWidestWordIsMeasured(string text, float line, float ratio) =>
+        Assert.Equal(ratio, WithWords().WidestWord(text, EncodingStyle.Parse, null) / line, 3);
+
+    [Fact]
+    public void ALabelTooNarrowForAWordShrinksUntilTheWordFits()
+    {
+        var label = Write("英雄祭坛");
+        label.Font = WithWords();
+        (label.FontSize, label.LineWidth) = (20, 30);
+        Assert.Equal("英雄\n祭坛", label.ProcessedText);
+        Assert.InRange(label.FitScale, 0.7f, 0.75f);
+        Assert.True(label.PrintedSize.X <= 30.01f);
+        label.KeepsWords = false;
+        Assert.Equal((1f, "英\n雄\n祭\n坛"), (label.FitScale, label.ProcessedText));
+    }
+
+    private static TextFont WithWords() =>
+        new(Blocks(32))
+        {
+            Words = new WordList(() =>
+                ["英雄", "祭坛", "需要", "升到", "糧食", "史詩", "傳奇", "城墙", "筑起", "之后", "得到", "金币"]
+            ),
+        };
 
     [Theory]
     [InlineData(EncodingStyle.Parse, 2, 0)]

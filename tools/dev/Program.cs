@@ -26,7 +26,10 @@ shots.SetAction(given =>
     return ShotsCommand.Run(given.GetValue(folder)!, given.GetValue(group), width, height, languages);
 });
 
-var root = new RootCommand("Tools for working on Banners Of Vantor") { bench, shots };
+var words = new Command("words", "Write the list of the words that lines keep whole");
+words.SetAction(_ => WordsCommand.Run());
+
+var root = new RootCommand("Tools for working on Banners Of Vantor") { bench, shots, words };
 foreach (Command command in ReplayBench.Commands())
     root.Add(command);
 return CommandLine.Run(root, args);

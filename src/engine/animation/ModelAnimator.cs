@@ -12,7 +12,7 @@ public sealed class ModelAnimator : Component
     private int _state;
 
     /// <summary>The clip for each value of <see cref="State"/>.</summary>
-    public Dictionary<int, string> States = [];
+    public IReadOnlyDictionary<int, string> States = new Dictionary<int, string>();
 
     public Model Model { get; private set; } = null!;
     public ModelClip? Clip { get; private set; }

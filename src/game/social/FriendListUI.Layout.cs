@@ -41,7 +41,7 @@ public sealed partial class FriendListUI
             "Panel/Return",
             nameof(L.ITEM_Previous),
             foot.Left(180),
-            () => window.ShowFriends(Data!),
+            () => window.ShowFriendsOrAsk(Data!),
             Tint.Orange
         );
     }

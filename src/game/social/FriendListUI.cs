@@ -1,6 +1,7 @@
 namespace Vantor.Social;
 
 /// <summary>The friends, the requests to become one, and the panel that asks by code.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class FriendListUI : WyxUIBase
 {
     private const float RefreshPause = 30;
@@ -17,6 +18,7 @@ public sealed partial class FriendListUI : WyxUIBase
     private bool _isInited;
     private PopupMenu? _menu;
     private SceneObject _popVisit = null!;
+    private double _nextAsk;
 
     /// <summary>The server time from which the next friendly battle may start.</summary>
     private int mTime;
@@ -38,9 +40,55 @@ public sealed partial class FriendListUI : WyxUIBase
             return;
         window.Open(closeOther: true);
         if (Data is { } data)
-            window.ShowFriends(data);
+            window.ShowFriendsOrAsk(data);
         else
             window.Init();
+    }
+
+    /// <summary>
+    /// Nothing tells the client that a friend accepted, so a list older than the refresh pause is asked again when the
+    /// window opens or comes back to the friends; a newer one shows as it is.
+    /// </summary>
+    private void ShowFriendsOrAsk(FriendData data)
+    {
+        if (Time.Real - data.GetListTime < RefreshPause)
+        {
+            ShowFriends(data);
+            return;
+        }
+        double previous = data.GetListTime;
+        data.GetListTime = double.MaxValue;
+        Init(previous);
+    }
+
+    /// <summary>
+    /// An open list asks again quietly at every refresh pause, since one who accepts is told to nobody else; it is
+    /// drawn again only where the friends or the requests changed.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!OnFriendsPage || Data is not { } data || Time.Real - data.GetListTime < RefreshPause)
+            return;
+        // A failed answer puts the list's time back; the next try still waits a pause.
+        if (Time.Real < _nextAsk)
+            return;
+        _nextAsk = Time.Real + RefreshPause;
+        var (friends, pending) = (data.FriendIds.ToList(), data.PendingRequests);
+        double previous = data.GetListTime;
+        data.GetListTime = double.MaxValue;
+        _ = new EvtFriendGetList(
+            code =>
+            {
+                if (code != 0 || _instance.OrNull() is not { } window)
+                    return;
+                // The answer took the loaded requests with it, which the requests page must fetch again.
+                if (!window.OnFriendsPage)
+                    window.ShowRequests();
+                else if (!friends.SequenceEqual(data.FriendIds) || pending != data.PendingRequests)
+                    window.ShowFriends(data);
+            },
+            previous
+        );
     }
 
     /// <summary>Asks for the whole list; a failure puts <paramref name="previousListTime"/> back.</summary>
@@ -135,11 +183,8 @@ public sealed partial class FriendListUI : WyxUIBase
 
     private void OnClickRefresh()
     {
-        if (Data is not { } data || Time.Real - data.GetListTime < RefreshPause)
-            return;
-        double previous = data.GetListTime;
-        data.GetListTime = double.MaxValue;
-        Init(previous);
+        if (Data is { } data && Time.Real - data.GetListTime >= RefreshPause)
+            ShowFriendsOrAsk(data);
     }
 
     private void OnOptionChanged(bool on)
@@ -261,4 +306,6 @@ public sealed partial class FriendListUI : WyxUIBase
         _ = new EvtFriendRequest(code, Asked);
         input.Text = "";
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Social;
 
 /// <summary>Gifts for another player: items from the bag, and shop gifts bought with diamonds.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class SendGiftUI : WyxUIBase
 {
     private static SendGiftUI? _instance;
@@ -24,6 +25,8 @@ public sealed partial class SendGiftUI : WyxUIBase
         );
         var gifts = free.Select(code => (object)code).Concat(paid.Select(gift => (object)gift));
         _grid.Fill(gifts, gift => _cards.Add(AddCard(gift, id, name)));
+        QVGlobal.instance.GiftSent -= OnGiftSent;
+        QVGlobal.instance.GiftSent += OnGiftSent;
         Open(closeOther: true);
     }
 
@@ -39,14 +42,26 @@ public sealed partial class SendGiftUI : WyxUIBase
             window._cards.ForEach(card => card.UpdateNumber());
     }
 
+    private static void OnGiftSent(bool free)
+    {
+        if (free)
+            RefreshItemCount();
+        else
+            RefreshGem();
+    }
+
     public void OnClickClose() => CloseUI();
 
     protected override void OnCloseComplete()
     {
         base.OnCloseComplete();
+        if (QVGlobal.instance.Alive())
+            QVGlobal.instance.GiftSent -= OnGiftSent;
         _instance = null;
         Object.Destroy();
     }
+
+    private static void Forget() => _instance = null;
 }
 
 /// <summary>One gift: a bag item with a count to choose, or a shop gift that always goes as one.</summary>

@@ -3,6 +3,7 @@ using Vantor.Engine;
 namespace Vantor.Social;
 
 /// <summary>The connection to the chat server: logs in, keeps the link up by bounded retries, sends and dispatches.</summary>
+[AutoRecycle(nameof(Forget))]
 public partial class VZSocketMessageCenter : Component, IChatListener
 {
     public const float LoginServiceInterval = 0.1f;
@@ -267,4 +268,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         foreach (var handler in StatusChangedEvent?.GetInvocationList() ?? [])
             Log.Guard((Action)(() => ((Action<int>)handler)(status)));
     }
+
+    private static void Forget() => _instance = null;
 }

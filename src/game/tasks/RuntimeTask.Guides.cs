@@ -24,7 +24,7 @@ public abstract partial class RuntimeTask
     {
         if (Home.GetBuildingCount(kind) < count)
         {
-            yield return StoresFor(kind, 0) ?? _GBuild(kind);
+            yield return Afford(kind, 0, () => _GBuild(kind));
             yield break;
         }
         if (BuildingsOf(kind).FirstOrDefault(building => building.level == 0) is { } site)
@@ -110,10 +110,28 @@ public abstract partial class RuntimeTask
     private static IEnumerator GuideUpgrade(QVObjectID kind, int count, int level)
     {
         if (BuildingsOf(kind).FirstOrDefault(building => building.level < level) is { } low)
-            yield return (low.mCurState == QVStateID.STATE_Upgrade ? null : StoresFor(kind, low.level))
-                ?? G_Upgrade(low);
+            yield return low.mCurState == QVStateID.STATE_Upgrade
+                ? G_Upgrade(low)
+                : Afford(kind, low.level, () => G_Upgrade(low));
         else if (Home.GetBuildingCount(kind, minLevel: level) < count)
-            yield return StoresFor(kind, 0) ?? _GBuild(kind);
+            yield return Afford(kind, 0, () => _GBuild(kind));
+    }
+
+    /// <summary>
+    /// Fills the stores first where they lack a building's price, then goes on to <paramref name="then"/> once the
+    /// collections have made it up; a raid, or stores that cannot hold it yet, end the guide there.
+    /// </summary>
+    private static IEnumerator Afford(QVObjectID kind, int level, Func<IEnumerator> then)
+    {
+        if (StoresFor(kind, level) is { } first)
+        {
+            yield return first;
+            if (StoresFor(kind, level) != null)
+                yield break;
+            // The emptied farm's buttons would stand over the way on.
+            Home.UnSelect();
+        }
+        yield return then();
     }
 
     private static IEnumerator? RoomForBuilding(QVObjectID kind, int level)
@@ -138,21 +156,41 @@ public abstract partial class RuntimeTask
     {
         if (resource is not (Resource.RESOURCE_Gold or Resource.RESOURCE_Food))
             return null;
-        var me = VZPlayerManager.Me;
-        if ((resource == Resource.RESOURCE_Gold ? me.GetGold() : me.GetFood()) >= price)
+        if (Has(resource, price))
             return null;
         var kind = resource == Resource.RESOURCE_Gold ? BID_GoldMine : BID_Farm;
-        var fullest = BuildingsOf(kind)
-            .OfType<ResourceCollector>()
-            .Where(collector => collector.HasHarvest)
-            .MaxBy(collector => collector.curCapacity);
-        return fullest != null ? Collect(fullest) : Raid();
+        bool harvest = BuildingsOf(kind).OfType<ResourceCollector>().Any(collector => collector.HasHarvest);
+        return harvest ? Collect(kind, resource, price) : Raid();
     }
 
-    private static IEnumerator Collect(ResourceCollector collector)
+    /// <summary>
+    /// Empties the collectors of a kind, the fullest first, until the stores hold the price, and leads to a raid where
+    /// they all fall short. A tap on one worth emptying empties it already, so its Collect is lit only where the tap
+    /// left something in it.
+    /// </summary>
+    private static IEnumerator Collect(QVObjectID kind, Resource resource, int price)
     {
-        yield return SelectBuilding(collector);
-        yield return ClickButton(CollectButton);
+        var collectors = BuildingsOf(kind)
+            .OfType<ResourceCollector>()
+            .Where(collector => collector.HasHarvest)
+            .OrderByDescending(collector => collector.curCapacity)
+            .ToList();
+        foreach (var collector in collectors)
+        {
+            if (Has(resource, price) || !collector.HasHarvest)
+                continue;
+            yield return SelectBuilding(collector);
+            if (collector.HasHarvest)
+                yield return ClickButton(CollectButton);
+        }
+        if (!Has(resource, price))
+            yield return Raid();
+    }
+
+    private static bool Has(Resource resource, int price)
+    {
+        var me = VZPlayerManager.Me;
+        return (resource == Resource.RESOURCE_Gold ? me.GetGold() : me.GetFood()) >= price;
     }
 
     private static IEnumerator Raid()
@@ -276,7 +314,8 @@ public abstract partial class RuntimeTask
         VZSaveDataManager.SaveShopLocation((int)ShopUI.Catalog.Main, 0);
         yield return ClickButton(BuildButton);
         yield return ClickButton(RedExchangeTab);
-        yield return ClickButton(ShopItem(pack));
+        // The page holds more packs than it shows, and the task's may lie past its edge.
+        yield return ClickButton(ShopItem(pack), center: true);
         yield return ClickButton(UseRed);
         if (RTExchange.GiftCode(pack) is not { } code)
             yield break;

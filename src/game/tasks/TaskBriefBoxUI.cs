@@ -4,6 +4,7 @@ namespace Vantor.Tasks;
 /// The task box. Its welcome form asks a new player whether to be shown around; its task form shows a finished task's
 /// rewards with the claim, and flips to the next task after it.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class TaskBriefBoxUI : WyxUIBase
 {
     private const float Folded = 0.2f;
@@ -196,7 +197,7 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
         if (startTutorial)
         {
             Init(null);
-            QVGameManager.instance.LoadEntryData();
+            QVGameManager.instance.Entry.LoadEntryData();
         }
         else
             QVGameManager.instance.GetNewsByLang();
@@ -213,4 +214,6 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
         base.OnClose();
         VZGameManager.instance.buildUI.achievementBtn.SetActive(true);
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Frozen;
 using static Vantor.Tasks.GuidePaths;
 using static Vantor.Tasks.TaskGuide;
 
@@ -10,7 +11,10 @@ public static partial class TaskExtend
     private const int MostMisses = 10;
     private const float MissSeconds = 0.5f;
 
-    private static readonly Dictionary<string, Func<RuntimeTask.RTCustom>> Kinds = new()
+    private static readonly FrozenDictionary<string, Func<RuntimeTask.RTCustom>> Kinds = new Dictionary<
+        string,
+        Func<RuntimeTask.RTCustom>
+    >
     {
         ["EE"] = () => new TE_EE(),
         ["EM"] = () => new TE_EM(),
@@ -35,7 +39,7 @@ public static partial class TaskExtend
         ["TH"] = () => new TE_TH(),
         ["CW"] = () => new TE_CW(),
         ["RV"] = () => new TE_RV(),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The codes whose tasks nothing on the client ever completes.</summary>
     public static readonly string[] NeverComplete = ["RO", "R", "ES", "A", "UB", "AA", "UH", "HA", "TH", "CW", "RV"];

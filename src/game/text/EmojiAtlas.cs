@@ -1,11 +1,12 @@
-using System.Text;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 
 namespace Vantor.Text;
 
 /// <summary>
 /// The emoji pictures, drawn from the system's emoji font when first shown. It lists those offered in chat; any other
-/// that the font has is found too, and a compound sequence shows its first part.
+/// sequence that the font has is found too and drawn whole, shaped, so that a flag, a skin tone or a family joined by
+/// joiners is one picture. A sequence that the font does not join shows its parts side by side in one cell.
 /// </summary>
 public sealed class EmojiAtlas : Atlas, IAreaSheet
 {
@@ -30,15 +31,17 @@ public sealed class EmojiAtlas : Atlas, IAreaSheet
     ];
 
     private readonly SKFont _font;
+    private readonly SKShaper _shaper;
 
-    private readonly Dictionary<int, Sprite> _byCodePoint = [];
+    private readonly Dictionary<string, Sprite?> _bySequence = [];
     private int _cellsUsed;
 
     private EmojiAtlas(SKTypeface typeface)
     {
         _font = new SKFont(typeface, FontSize);
+        _shaper = new SKShaper(typeface);
         foreach (var code in Offered.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1)))
-            if (SpriteOf(code) is { } sprite)
+            if (SpriteOf(char.ConvertFromUtf32(code)) is { } sprite)
                 Add(sprite.Name, sprite);
     }
 
@@ -50,18 +53,14 @@ public sealed class EmojiAtlas : Atlas, IAreaSheet
     public void Release()
     {
         Texture.Empty();
-        foreach (var sprite in _byCodePoint.Values)
-            sprite.Texture = null;
+        foreach (var sprite in _bySequence.Values)
+            sprite?.Texture = null;
         _cellsUsed = 0;
     }
 
     public override Sprite? Find(string? name)
     {
-        if (
-            string.IsNullOrEmpty(name)
-            || !Rune.TryGetRuneAt(name, 0, out var head)
-            || SpriteOf(head.Value) is not { } sprite
-        )
+        if (string.IsNullOrEmpty(name) || SpriteOf(name) is not { } sprite)
             return null;
         if (sprite.Texture == null && _cellsUsed < CellsAcross * CellsAcross)
             Bake(sprite);
@@ -82,15 +81,20 @@ public sealed class EmojiAtlas : Atlas, IAreaSheet
             }
         );
 
-    private Sprite? SpriteOf(int code)
+    /// <summary>The picture of a sequence, or null when the font draws none of it.</summary>
+    private Sprite? SpriteOf(string sequence)
     {
-        if (!_byCodePoint.TryGetValue(code, out var sprite) && _font.ContainsGlyph(code))
-            _byCodePoint[code] = sprite = new Sprite
-            {
-                Name = char.ConvertFromUtf32(code),
-                Bounds = Rect.Around(default, new(Cell)),
-            };
-        return sprite;
+        if (_bySequence.TryGetValue(sequence, out var known))
+            return known;
+        var glyphs = _shaper.Shape(sequence, _font).Codepoints;
+        Sprite? sprite =
+            glyphs.Length > 0 && !glyphs.Contains(0u)
+                ? new Sprite { Name = sequence, Bounds = Rect.Around(default, new(Cell)) }
+                : null;
+        // A selector that the font does not need is left out, as a text without it is the same emoji.
+        if (sprite == null && sequence.Contains(EmojiIterator.VariationSelector))
+            sprite = SpriteOf(sequence.Replace(EmojiIterator.VariationSelector.ToString(), ""));
+        return _bySequence[sequence] = sprite;
     }
 
     private void Bake(Sprite sprite)
@@ -110,8 +114,11 @@ public sealed class EmojiAtlas : Atlas, IAreaSheet
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true };
         canvas.Clear();
-        var baseline = (Cell - _font.Metrics.Ascent - _font.Metrics.Descent) / 2;
-        canvas.DrawText(sprite.Name, Cell / 2f, baseline, SKTextAlign.Center, _font, paint);
+        // Parts that the font does not join share the cell.
+        var width = _shaper.Shape(sprite.Name, _font).Width;
+        using var font = new SKFont(_font.Typeface, FontSize * MathF.Min(1, Cell / MathF.Max(width, 1)));
+        var baseline = (Cell - font.Metrics.Ascent - font.Metrics.Descent) / 2;
+        canvas.DrawShapedText(_shaper, sprite.Name, Cell / 2f, baseline, SKTextAlign.Center, font, paint);
         Texture.Write(0, x, y, Cell, Cell, bitmap.Bytes);
     }
 }

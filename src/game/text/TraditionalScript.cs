@@ -1,15 +1,17 @@
+using System.Collections.Frozen;
+
 namespace Vantor.Text;
 
 /// <summary>
-/// Turns simplified Chinese into traditional, one character at a time, except where a word of the list reads
-/// otherwise: a character such as 余 or 复 has more than one traditional form, and only the word says which.
+/// Turns simplified Chinese into traditional: the longest phrase that the phrase tables know at each point, and
+/// otherwise one character at a time. A character such as 余, 复 or 卷 has more than one traditional form, and only
+/// its word says which; a transliterated name keeps the 里 that a word of the same characters would change.
 /// </summary>
 public static class TraditionalScript
 {
-    static readonly (Dictionary<char, char> Pairs, Dictionary<char, (string From, string To)[]> Words) Table =
-        ReadTable();
+    static readonly Table Tables = ReadTables();
 
-    static readonly Dictionary<char, char> Simplified = ReadBack();
+    static readonly FrozenDictionary<char, char> Simplified = ReadBack().ToFrozenDictionary();
 
     /// <summary>A text that the server writes in simplified characters only, in the script the reader chose.</summary>
     public static string InReadersScript(string simplified) =>
@@ -37,51 +39,80 @@ public static class TraditionalScript
             {
                 for (int i = 0; i < source.Length; )
                 {
-                    if (WordAt(source, i) is { } word)
+                    if (PhraseAt(source, i) is { } phrase)
                     {
-                        word.To.CopyTo(result[i..]);
-                        i += word.To.Length;
+                        phrase.CopyTo(result[i..]);
+                        i += phrase.Length;
                         continue;
                     }
-                    result[i] = Table.Pairs.GetValueOrDefault(source[i], source[i]);
+                    result[i] = Tables.Pairs.GetValueOrDefault(source[i], source[i]);
                     i++;
                 }
             }
         );
 
-    static (string From, string To)? WordAt(string source, int at)
+    static string? PhraseAt(string source, int at)
     {
-        if (!Table.Words.TryGetValue(source[at], out var words))
+        if (!Tables.Longest.TryGetValue(source[at], out var longest))
             return null;
-        foreach (var word in words)
-            if (source.AsSpan(at).StartsWith(word.From))
-                return word;
+        for (int length = Math.Min(longest, source.Length - at); length > 1; length--)
+            if (Tables.Lookup.TryGetValue(source.AsSpan(at, length), out var phrase))
+                return phrase;
         return null;
     }
 
-    // Each entry is a simplified text followed by its traditional one of the same length: a character or a word.
-    static (Dictionary<char, char>, Dictionary<char, (string, string)[]>) ReadTable()
+    sealed record Table(
+        Dictionary<char, char> Pairs,
+        Dictionary<string, string> Phrases,
+        (string From, string To)[] OwnWords,
+        Dictionary<char, int> Longest
+    )
     {
-        using var reader = new StreamReader(typeof(L).Assembly.GetManifestResourceStream("traditional.txt")!);
-        var entries = reader.ReadToEnd().Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        var pairs = entries.Where(entry => entry.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
-        var words = entries
-            .Where(entry => entry.Length > 2)
-            .Select(entry => (From: entry[..(entry.Length / 2)], To: entry[(entry.Length / 2)..]))
-            .GroupBy(word => word.From[0])
-            .ToDictionary(group => group.Key, group => group.OrderByDescending(word => word.From.Length).ToArray());
-        return (pairs, words);
+        public Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> Lookup { get; } =
+            Phrases.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
-    // Several simplified characters may share one traditional form; a word's reading comes first, as the common one.
+    // traditional.txt: the game's own pairs and words, each a simplified text followed by its traditional one of the
+    // same length. phrases.txt: a conversion dictionary's phrases, a simplified and a traditional one to a line. The
+    // game's words come last, so that they win where the dictionary reads a name as a word.
+    static Table ReadTables()
+    {
+        var entries = Resource("traditional.txt").Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var pairs = entries.Where(entry => entry.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+        (string From, string To)[] own =
+        [
+            .. entries
+                .Where(entry => entry.Length > 2)
+                .Select(entry => (entry[..(entry.Length / 2)], entry[(entry.Length / 2)..])),
+        ];
+        var phrases = new Dictionary<string, string>();
+        foreach (var line in Resource("phrases.txt").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            if (line.Split(' ') is [var from, var to] && from.Length == to.Length)
+                phrases[from] = to;
+        foreach (var (from, to) in own)
+            phrases[from] = to;
+        var longest = new Dictionary<char, int>();
+        foreach (var from in phrases.Keys)
+            longest[from[0]] = Math.Max(longest.GetValueOrDefault(from[0]), from.Length);
+        return new Table(pairs, phrases, own, longest);
+    }
+
+    static string Resource(string name)
+    {
+        using var reader = new StreamReader(typeof(L).Assembly.GetManifestResourceStream(name)!);
+        return reader.ReadToEnd();
+    }
+
+    // Several simplified characters may share one traditional form; the game's words come first, as the common
+    // reading. The dictionary's phrases are left out: a rare phrase would settle a common character.
     static Dictionary<char, char> ReadBack()
     {
         var back = new Dictionary<char, char>();
-        foreach (var word in Table.Words.Values.SelectMany(words => words))
-            for (int i = 0; i < word.From.Length; i++)
-                if (word.From[i] != word.To[i])
-                    back.TryAdd(word.To[i], word.From[i]);
-        foreach (var (simplified, traditional) in Table.Pairs)
+        foreach (var (from, to) in Tables.OwnWords)
+            for (int i = 0; i < from.Length; i++)
+                if (from[i] != to[i])
+                    back.TryAdd(to[i], from[i]);
+        foreach (var (simplified, traditional) in Tables.Pairs)
             back.TryAdd(traditional, simplified);
         return back;
     }

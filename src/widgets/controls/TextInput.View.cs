@@ -87,15 +87,29 @@ public partial class TextInput
     /// <summary>The part of a line between two indices, in the label's own space.</summary>
     private Extent Span(int row, int from, int to)
     {
-        var (start, end) = _lines[row];
         var corner = LineCorner(row);
-        float X(int index) => Label.Measure(_shown[start..Math.Clamp(index, start, end)]) / Label.FontSize;
-        return Extent.Between(corner + new Vector2(X(from), 0), corner + new Vector2(X(to), -LineHeight));
+        return Extent.Between(corner + new Vector2(X(row, from), 0), corner + new Vector2(X(row, to), -LineHeight));
+    }
+
+    /// <summary>
+    /// Where an index stands on its line, from the line's start. Arabic is drawn from right to left, so inside a run
+    /// of it the letters after the index stand to its left; the run's ends keep to the text around it.
+    /// </summary>
+    private float X(int row, int index)
+    {
+        var (start, end) = _lines[row];
+        var line = _shown[start..end];
+        var at = Math.Clamp(index, start, end) - start;
+        var (runStart, runEnd) = RightToLeft.RunAround(line, at);
+        if (at == runEnd)
+            return Label.Measure(RightToLeft.Shape(line[..at])) / Label.FontSize;
+        var left = Label.Measure(RightToLeft.Shape(line[..runStart]));
+        return (left + Label.Measure(RightToLeft.Shape(line[at..runEnd]))) / Label.FontSize;
     }
 
     private Vector2 LineCorner(int row)
     {
-        var width = Label.Measure(_shown[_lines[row].Start.._lines[row].End]) / Label.FontSize;
+        var width = Label.Measure(RightToLeft.Shape(_shown[_lines[row].Start.._lines[row].End])) / Label.FontSize;
         return new Vector2(-width * Label.Pivot.FromTopLeft().X, Label.LocalBounds.Max.Y - row * LineHeight);
     }
 
@@ -105,8 +119,21 @@ public partial class TextInput
             return Text.Length;
         var point = Label.Object.InverseTransformPoint(new Vector3(UIPointer.WorldPosition, 0)).XY();
         var row = Math.Clamp((int)((Label.LocalBounds.Max.Y - point.Y) / LineHeight), 0, _lines.Count - 1);
-        var width = (point.X - LineCorner(row).X) * Label.FontSize;
-        return Math.Min(Text.Length, LastBoundary(_lines[row].Start, _lines[row].End, width, nearest: true));
+        var x = point.X - LineCorner(row).X;
+        var (start, end) = _lines[row];
+        if (_shown.AsSpan(start, end - start).IndexOfAnyInRange('\u0600', '\u06FF') < 0)
+            return Math.Min(Text.Length, LastBoundary(start, end, x * Label.FontSize, nearest: true));
+        // Right to left runs put the boundaries out of order along the line: the nearest one is taken.
+        var (nearest, distance) = (start, float.MaxValue);
+        for (var index = start; index <= end; )
+        {
+            if (MathF.Abs(X(row, index) - x) is var off && off < distance)
+                (nearest, distance) = (index, off);
+            if (index == end)
+                break;
+            index = Math.Min(end, index + StringInfo.GetNextTextElement(_shown, index).Length);
+        }
+        return Math.Min(Text.Length, nearest);
     }
 
     /// <summary>The boundary between characters that lies within a width from a start, or else nearest to it.</summary>

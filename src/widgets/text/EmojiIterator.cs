@@ -7,6 +7,7 @@ public struct EmojiIterator(string text, bool unitByUnit = false)
 {
     public const char VariationSelector = '\uFE0F';
     private const int Joiner = 0x200D;
+    private const int Keycap = 0x20E3;
     private const int CancelTag = 0xE007F;
     private const int Supplementary = 0x10000;
     private const int EndOfText = -2;
@@ -59,7 +60,9 @@ public struct EmojiIterator(string text, bool unitByUnit = false)
             }
             if (head >= Supplementary && IsTagComponent(next))
                 return UseTagRun(next);
-            if (next is VariationSelector or (>= 0x1F3FB and <= 0x1F3FF))
+            if (next == VariationSelector || IsSkinTone(next) && TakesSkinTone(head))
+                next = UseNextChar(next);
+            if (next == Keycap)
                 next = UseNextChar(next);
             if (next != Joiner)
                 return next != Broken;
@@ -93,6 +96,12 @@ public struct EmojiIterator(string text, bool unitByUnit = false)
     }
 
     private static bool IsRegionalIndicatorSymbol(int ch) => ch is >= 0x1F1E6 and <= 0x1F1FF;
+
+    private static bool IsSkinTone(int ch) => ch is >= 0x1F3FB and <= 0x1F3FF;
+
+    // A tone after a space or a letter stands alone, as its own swatch, rather than vanishing into what it follows.
+    private static bool TakesSkinTone(int head) =>
+        head is 0x261D or 0x26F9 or (>= 0x270A and <= 0x270D) || head >= Supplementary && !IsSkinTone(head);
 
     private static bool IsTagComponent(int ch) => ch is >= 0xE0020 and <= 0xE007E;
 }

@@ -9,6 +9,9 @@ public class Label : Widget
     private const float Unbounded = 100_000;
     private const int FitSteps = 6;
 
+    // A word that would need more shrinking than this is broken instead.
+    private const float SmallestWordScale = 0.6f;
+
     [NotCopied]
     private bool _stale = true;
     private string _processed = "";
@@ -61,6 +64,16 @@ public class Label : Widget
         set => Restyle(ref field, value);
     }
 
+    /// <summary>
+    /// Whether the text shrinks so that its widest word fits <see cref="LineWidth"/> rather than breaking inside it.
+    /// Off for what players type, where one long word should not make a whole message small.
+    /// </summary>
+    public bool KeepsWords
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = true;
+
     public float FontSize
     {
         get => Size.X;
@@ -77,7 +90,7 @@ public class Label : Widget
     /// <summary>The text as drawn, with its line breaks.</summary>
     public string ProcessedText => Fresh()._processed;
 
-    /// <summary>The factor by which the text shrank to fit <see cref="FitBox"/>.</summary>
+    /// <summary>The factor by which the text shrank to fit <see cref="FitBox"/> or its widest word.</summary>
     public float FitScale => Fresh()._fitScale;
 
     /// <summary>The size of the drawn text in the parent's units.</summary>
@@ -132,10 +145,12 @@ public class Label : Widget
     /// <summary>Wraps and measures the text.</summary>
     protected virtual void ProcessText()
     {
-        var text = Encoding == EncodingStyle.None ? Text : Text.Replace("\\n", "\n");
+        var text = RightToLeft.Shape(Encoding == EncodingStyle.None ? Text : Text.Replace("\\n", "\n"));
         var fits = FitBox != default && FontSize > 0;
         var scale = 1f;
         Wrap(text, scale, fits ? 0 : MaxLines);
+        if (TextFont.SplitAWord && WordScale(text) is var smaller && smaller < 1)
+            Wrap(text, scale = smaller, fits ? 0 : MaxLines);
         if (fits && LineWidth > 0 && Overflows(scale))
         {
             // Smaller text wraps into fewer lines, so the largest size that fits has to be searched for.
@@ -150,7 +165,16 @@ public class Label : Widget
             scale = scale > 0 ? scale : tooLarge;
             Wrap(text, scale, 0);
         }
-        _fitScale = fits ? MathF.Min(scale, LargestScaleInBox()) : 1;
+        _fitScale = fits ? MathF.Min(scale, LargestScaleInBox()) : scale;
+    }
+
+    private float WordScale(string text)
+    {
+        if (!KeepsWords || LineWidth <= 0 || FontSize <= 0)
+            return 1;
+        var widest = Font.WidestWord(text, Encoding, Emoji) * FontSize;
+        // A hair under, so that rounding to font units still leaves the word room.
+        return widest > LineWidth ? MathF.Max(LineWidth / widest * 0.999f, SmallestWordScale) : 1;
     }
 
     protected override bool OnUpdate()

@@ -40,15 +40,13 @@ public sealed partial class TextFont
                 Align(geometry.Corners[lineStart..], alignment, lineWidth - x);
                 (x, y, lineStart) = (0, y + LineHeight, geometry.Count);
             }
-            else if (scan.SequenceLength > 1)
+            else if (scan.SequenceLength > 1 && emoji!.GetAtlasSprite(scan.Sequence) is { } sprite)
             {
-                if (emoji!.GetAtlasSprite(scan.Sequence) is not { } sprite)
-                    continue;
                 if (!textMode)
                     AddPicture(geometry, sprite, new(x, -y - SpacingY / 2f), color);
                 x += UIEmojiBase.GetSpriteWidth(sprite) + SpacingX;
             }
-            else if (!IsControl(scan))
+            else if (!IsControl(scan) && scan.Char < 0x10000)
             {
                 if (textMode)
                     AddGlyph(geometry, (char)scan.Char, new(x, -y - Baseline));

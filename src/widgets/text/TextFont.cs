@@ -32,6 +32,13 @@ public sealed partial class TextFont(DynamicStrokeFont strokeFont, int charSize 
 
     public DynamicStrokeFont dynamicFont => Replacement?.dynamicFont ?? strokeFont;
 
+    /// <summary>The words that lines keep whole among ideographs.</summary>
+    public WordList Words
+    {
+        get => Replacement?.Words ?? field ?? WordList.Shared;
+        init;
+    }
+
     /// <summary>The character size in font units.</summary>
     public int size => Replacement?.size ?? charSize;
 
@@ -114,8 +121,11 @@ public sealed partial class TextFont(DynamicStrokeFont strokeFont, int charSize 
 
     private int Advance(in EmojiIterator scan, UIEmojiBase? emoji)
     {
-        if (scan.SequenceLength > 1)
-            return emoji!.GetWidth(scan.Sequence) + SpacingX;
+        if (scan.SequenceLength > 1 && emoji!.GetAtlasSprite(scan.Sequence) is { } sprite)
+            return UIEmojiBase.GetSpriteWidth(sprite) + SpacingX;
+        // Without a picture, a character that only chose its look is drawn as plain text: x️ as x.
+        if (scan.Char >= 0x10000)
+            return 0;
         return (int)dynamicFont.GetAdvance((char)scan.Char) + SpacingX + (scan.Char == ' ' ? WordSpacing : 0);
     }
 }

@@ -8,9 +8,6 @@ public abstract class UIEmojiBase : Widget
 
     public abstract Sprite? GetAtlasSprite(string sequence);
 
-    /// <summary>The advance of a sequence's picture in font units; 0 when there is none.</summary>
-    public int GetWidth(string sequence) => GetAtlasSprite(sequence) is { } sprite ? GetSpriteWidth(sprite) : 0;
-
     /// <summary>The sprite's size with its longer side filling the cell.</summary>
     public static Vector2 GetSpriteScaledSize(Sprite sprite) =>
         sprite.Bounds.Size * CellSize / MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height);

@@ -212,7 +212,11 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Click("EmpireDetialObjects/Btn-LeaderGift");
         var packages = EmpireLeaderGift.Existing!.Object.GetAllInChildren<EmpireLeaderGiftCard>().ToList();
         Assert.NotEmpty(packages);
-        Assert.All(packages, package => Assert.False(package.btnSend.Interactable));
+        Assert.All(packages, package => Assert.True(package.btnSend.Greyed));
+        // His tap on Award says why, and opens no member list.
+        _game.Click(packages[0].btnSend.Object);
+        Assert.Contains(L.IET_LGiftNoRight, string.Join('\n', QVGlobal.instance.popupTips.Lines));
+        Assert.False(EmpireLeaderGift.Existing.numberSelectPart.ActiveSelf);
         // A package's colour is its name's, with no plate behind it.
         Assert.All(
             packages,
@@ -321,7 +325,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         // A package to the bot, which gets it by mail, from the own empire's chest button.
         _game.OpenMyEmpire();
         _game.Click("EmpireDetialObjects/Btn-LeaderGift");
-        _game.Until(() => _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!.btnSend.Interactable);
+        _game.Until(() => !_game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!.btnSend.Greyed);
         // A list that names the package twice shows it on two cards, and a gift takes one from each.
         var chests = EmpireLeaderGift.Existing!;
         var first = chests.mGiftData[0];
@@ -338,6 +342,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         );
         chests.InitCallback(0);
         var gift = _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!;
+        _game.Until(() => !gift.btnSend.Greyed);
         var twin = _game.Find("EmpireLeaderGift/Grid/Gift1").Get<EmpireLeaderGiftCard>()!;
         _game.Click(gift.btnSend.Object);
         var receiver = _game

@@ -67,6 +67,28 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
     }
 
+    /// <summary>
+    /// Many at once are summed up on the page once their card has gone, each box's prize counted once though the
+    /// reply lists a stack again for every opening that filled it; a single open clears the summary.
+    /// </summary>
+    [Fact]
+    public void ManyOpenedAtOnceLeaveASummaryOfWhatEachGaveUntilTheNextOpen()
+    {
+        var lottery = OpenCopperBoxes(14);
+        Game.Click(Lottery + "Buttons/2-OpenTen");
+        Game.Settle();
+        Game.Run(5);
+
+        var cells = lottery.gains.GetAllInChildren<WelfareItemCard>();
+        Assert.NotEmpty(cells);
+        Assert.Equal(10, cells.Sum(cell => cell.Count));
+        Assert.All(cells, cell => Assert.True(cell.Count > 0));
+
+        Game.Click(Lottery + "Buttons/1-Open");
+        Game.Run(0.2);
+        Assert.Empty(lottery.gains.GetAllInChildren<WelfareItemCard>());
+    }
+
     [Fact]
     public void TheStripStopsWithThePrizeNamedWholeInTheMiddleOfTheMarker()
     {

@@ -21,6 +21,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     [Theory]
     [InlineData("EN")]
     [InlineData("CN")]
+    [InlineData("TC")]
     public void TheLockedSlotsOfALowShrineSayWhatOpensThemLargeEnoughToRead(string language)
     {
         L.SetLanguage(language);
@@ -36,15 +37,61 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
                 .ToList();
             Assert.NotEmpty(locked);
             foreach (var slot in locked)
+            {
                 Assert.True(
                     slot.unlockLabel.FontSize * slot.unlockLabel.FitScale >= 11,
                     $"{slot.unlockLabel.Text}: {slot.unlockLabel.FontSize} x {slot.unlockLabel.FitScale}"
+                );
+                // Its lines break between words: 英雄/祭坛, never 祭/坛, and the level keeps its 级.
+                var lines = slot.unlockLabel.ProcessedText.Split('\n');
+                var joins = new List<bool>();
+                WordList.Shared.MarkJoins(string.Concat(lines), joins);
+                var breaks = lines
+                    .SkipLast(1)
+                    .Select(line => line.Length)
+                    .Aggregate(new List<int>(), (at, length) => [.. at, (at.LastOrDefault() + length)]);
+                Assert.DoesNotContain(breaks, at => at < joins.Count && joins[at]);
+            }
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
+    public void AHeroCardsNameStandsBetweenItsCornerButtonsAndReads(string language)
+    {
+        L.SetLanguage(language);
+        try
+        {
+            Game.GiveHeroes(5, HID_Centurion, HID_MinotaurK);
+            HeroUI.Init(None);
+            Game.Run(0.5);
+            var grid = Game.Find("HeroUI/Panel/1-Main/Content/Heroes/Grid");
+            var owned = grid.FindChild($"{HID_MinotaurK}")!.Get<HeroIcon>()!;
+            Assert.True(owned.infoButton.Object.ActiveInTree);
+            foreach (var button in new[] { owned.infoButton.Object, owned.bagButton.Object })
+                Assert.False(Ink(owned.lblName).Overlaps(Drawn(button)), $"{owned.lblName.Text} under {button.Name}");
+            // A locked card has no corner buttons: its name takes the card's width.
+            var locked = grid
+                .Children.Select(card => card.Get<HeroIcon>())
+                .OfType<HeroIcon>()
+                .First(card => !card.mUnlocked && card.lblName.Object.ActiveInTree);
+            foreach (var card in new[] { owned, locked })
+                Assert.True(
+                    card.lblName.FontSize * card.lblName.FitScale >= 11.5f,
+                    $"{card.lblName.Text}: {card.lblName.FontSize} x {card.lblName.FitScale}"
                 );
         }
         finally
         {
             L.SetLanguage(L.DefaultLanguage);
         }
+
+        static Extent Ink(Label label) => label.LocalBounds.Transform(label.Object.Matrix);
     }
 
     [Fact]

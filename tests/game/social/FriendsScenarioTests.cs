@@ -174,25 +174,68 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
     }
 
+    /// <summary>
+    /// No word comes when the one asked accepts, so a list older than the refresh pause is asked again as the window
+    /// opens or comes back from the requests; a newer one shows as it was.
+    /// </summary>
+    [Fact]
+    public void AListOlderThanTheRefreshPauseIsAskedAgainWhenItOpensOrComesBack()
+    {
+        var ids = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids);
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.OnServer<Vantor.Server.FriendList>(list => list.Friends.Add(ids[2]));
+        Game.Click(Window + "Add");
+        Game.Click(Window + "Return");
+        Assert.Equal($"{L.OM_INVITED_NUM} 0/15", Count.Text);
+
+        Game.Skip(TimeSpan.FromSeconds(31));
+        Game.Click(Window + "Add");
+        Game.Click(Window + "Return");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
+
+        Game.Click("Friend/Frame/Close");
+        Game.OnServer<Vantor.Server.FriendList>(list => list.Friends.Add(ids[3]));
+        Game.Skip(TimeSpan.FromSeconds(31));
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 2/15");
+    }
+
+    /// <summary>An open list asks again at every refresh pause, so a friend who accepted shows with no tap at all.</summary>
+    [Fact]
+    public void AnOpenListShowsAFriendWhoAcceptedOnceTheRefreshPauseHasPassed()
+    {
+        var ids = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids);
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.OnServer<Vantor.Server.FriendList>(list => list.Friends.Add(ids[2]));
+        Game.Skip(TimeSpan.FromSeconds(20));
+        Game.Run(1);
+        Assert.Equal($"{L.OM_INVITED_NUM} 0/15", Count.Text);
+
+        Game.Skip(TimeSpan.FromSeconds(11));
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
+    }
+
     [Fact]
     public void AFailedRefreshLetsTheNextOneThrough()
     {
         // The village's Friends button is hidden for now; the list opens as the button would open it.
         FriendListUI.Display();
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
-        Game.Skip(TimeSpan.FromSeconds(31));
         Game.Server.Faults.Answer("invite.getFriends", new System.Text.Json.Nodes.JsonObject { ["code"] = -9 });
-        Game.Click(Window + "Refresh");
+        // The open list asks again by itself once the pause has passed, and the failure is not asked again at once.
+        Game.Skip(TimeSpan.FromSeconds(31));
         Game.Until(() => Game.Server.Faults.Seen("invite.getFriends") == 2);
         Game.Run(1);
+        Assert.Equal(2, Game.Server.Faults.Seen("invite.getFriends"));
         Assert.False(ProcessingMask.IsActive, $"{Data.GetListTime}");
         Assert.True(Data.GetListTime < double.MaxValue, $"{Data.GetListTime}");
-        // The window stays loading; opened again, it refreshes at once.
+        // Opened again, it asks at once.
         Game.Click("Friend/Frame/Close");
         Game.Run(0.5);
         // The village's Friends button is hidden for now; the list opens as the button would open it.
         FriendListUI.Display();
-        Game.Click(Window + "Refresh");
         Game.Until(() => Game.Server.Faults.Seen("invite.getFriends") == 3);
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
     }

@@ -177,6 +177,21 @@ public sealed class TaskClaimTests : IDisposable
         Assert.Equal(1, Stored.TaskProgress[exchange.m_Id]);
     }
 
+    /// <summary>The feast lies past the edge of the crystal page, which the guide brings into view before it points.</summary>
+    [Fact]
+    public void The_exchange_guide_points_at_its_pack_on_the_crystal_page_and_its_price()
+    {
+        var exchange = OpenShippedExchange();
+        TaskGuide.Run(Active().Single(open => open.Id == exchange.m_Id).Guide);
+        _game.FollowArrow(stopAt: ((QVObjectID)exchange.m_1).ToString());
+        var card = TaskGuide.Target!;
+        var list = card.GetInParents<ScrollPanel>()!;
+        var at = list.Object.InverseTransformPoint(card.Position).XY();
+        Assert.True(list.Panel!.ClipExtent.Contains(at), "the pack is out of sight");
+        _game.FollowArrow(stopAt: "Btn-UseRed");
+        Assert.Equal("Btn-UseRed", TaskGuide.Target?.Name);
+    }
+
     [Fact]
     public void The_task_page_shows_an_exchange_whose_pack_holds_no_troops()
     {

@@ -76,11 +76,69 @@ public sealed class TaskLeadTests : IDisposable
             price.buildCost / 2 - VZPlayerManager.Me.GetFood(),
             ChangeReason.Bought
         );
-        if (farm)
-            _game.Skip(TimeSpan.FromHours(1));
+        // A farm that holds too little to be emptied by a tap on it has its Collect lit.
+        if (farm && _game.Building(QVObjectID.BID_Farm) is ResourceCollector held)
+        {
+            held.mRCData.lastClearTime -= 5;
+            held.UpdateResourceCount(false);
+            Assert.InRange(held.curCapacity, 1, 9);
+        }
         RunBuildGuide(QVObjectID.BID_Laboratory);
         _game.FollowArrow(stopAt: last);
         Assert.Equal(last, TaskGuide.Target?.Name);
+    }
+
+    /// <summary>
+    /// A tap on a farm worth emptying empties it, so the guide lights no Collect on a farm with nothing left: it goes
+    /// on to the next farm while the food still falls short, then to the building, or to a raid where the farms cannot
+    /// make it up.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "BID_Laboratory")]
+    [InlineData(2, "BID_Laboratory")]
+    [InlineData(3, "Btn-Start")]
+    public void The_guide_empties_the_farms_it_needs_and_goes_on(int farmsShort, string last)
+    {
+        _game.SetUpVillage(
+            (QVObjectID.BID_TownCenter, 3, 20, 20),
+            (QVObjectID.BID_Barn, 3, 26, 20),
+            (QVObjectID.BID_Farm, 3, 30, 16),
+            (QVObjectID.BID_Farm, 3, 30, 24)
+        );
+        // An hour's harvest, without the hour that would ask whether the player is still there.
+        var farms = _game.Home.GetBuilding(QVObjectID.BID_Farm).OfType<ResourceCollector>().ToList();
+        foreach (var farm in farms)
+        {
+            farm.mRCData.lastClearTime -= 3600;
+            farm.UpdateResourceCount(false);
+        }
+        int each = farms.Min(farm => farm.curCapacity);
+        Assert.True(each > 0);
+        int price = QVUtility.GetBuildingPredefinedData().GetUpgradeData(QVObjectID.BID_Laboratory, 0).buildCost;
+        // Short by a little less than one, two or three farms' harvest.
+        int food = Math.Max(0, price - (farmsShort * each - each / 2));
+        _game.Home.ChangeResource(Resource.RESOURCE_Food, food - VZPlayerManager.Me.GetFood(), ChangeReason.Bought);
+        RunBuildGuide(QVObjectID.BID_Laboratory);
+        TaskClickButton? marker = null;
+        while (true)
+        {
+            _game.Until(
+                () => !TaskGuide.GuideRunning || TaskGuide.Target?.Get<TaskClickButton>() is { } lit && lit != marker,
+                seconds: 10,
+                what: "the arrow to move on"
+            );
+            if (!TaskGuide.GuideRunning || TaskGuide.Target!.Name == last)
+                break;
+            if (TaskGuide.Target.Name == "5-Collect")
+                Assert.True(
+                    _game.Home.SelectedBuilding is ResourceCollector { HasHarvest: true },
+                    "Collect is lit on a farm with nothing in it"
+                );
+            marker = TaskGuide.Target.Get<TaskClickButton>();
+            _game.Click(TaskGuide.Target);
+        }
+        Assert.Equal(last, TaskGuide.Target?.Name);
+        Assert.Equal(Math.Min(farmsShort, 2), farms.Count(farm => farm.curCapacity < each / 2));
     }
 
     [Fact]

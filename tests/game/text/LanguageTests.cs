@@ -45,7 +45,7 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("发后里面台只", "發後裏面台只")]
+    [InlineData("后发里面台只", "後發裏面台只")]
     [InlineData("系准余制松征游志", "系准余制松征游志")]
     [InlineData("防御推荐", "防禦推薦")]
     [InlineData("阪坂幺垫埝", "坂阪么墊墊")]
@@ -57,4 +57,36 @@ public sealed class LanguageTests : IDisposable
     [InlineData("进入游戏前准备", "進入遊戲前準備")]
     public void Each_character_is_converted_once(string simplified, string traditional) =>
         Assert.Equal(traditional, TraditionalScript.Convert(simplified));
+
+    [Theory]
+    [InlineData("HM_Tornado", "龍捲風")]
+    [InlineData("AM_NAME_8", "五穀豐登")]
+    [InlineData("CW_EWLogGetError", "日誌")]
+    [InlineData("HELP_AMB07Z", "倖存")]
+    [InlineData("HELP_NML09Z", "復原")]
+    [InlineData("INTRO_BID_TownCenter", "心臟")]
+    [InlineData("IN_ITEM_Bread", "麵包")]
+    [InlineData("IBT_FARank01", "王后")]
+    [InlineData("TUT_TIP_32", "民居裏")]
+    [InlineData("CW_NAME_World_29", "里斯本")]
+    [InlineData("SSN_18", "阿格里真托")]
+    public void Traditional_texts_read_by_phrase(string key, string phrase)
+    {
+        L.SetLanguage("TC");
+        Assert.Contains(phrase, L.GetString(key));
+    }
+
+    [Fact]
+    public void A_transliterated_name_keeps_its_li_and_a_place_inside_a_thing_does_not()
+    {
+        L.SetLanguage("TC");
+        var names = L.Keys.Where(key => key.StartsWith("CW_NAME_") || key.StartsWith("SSN_")).ToArray();
+        var withLi = names.Where(key => L.GetString(key, "CN").Contains('里')).ToArray();
+        Assert.True(withLi.Length >= 15, string.Join(" ", withLi));
+        Assert.All(
+            withLi,
+            key => Assert.Equal(L.GetString(key, "CN").Count(c => c == '里'), L.GetString(key)!.Count(c => c == '里'))
+        );
+        Assert.DoesNotContain(L.Keys, key => !names.Contains(key) && L.GetString(key)!.Contains('里'));
+    }
 }

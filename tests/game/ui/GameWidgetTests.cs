@@ -143,6 +143,34 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal(UIEmojiBase.CellSize, label.PrintedSize.X);
     }
 
+    // Flags, skin tones and joined families are drawn whole, and a lone skin tone is a swatch of its own.
+    [Theory]
+    [InlineData("🇫🇷")]
+    [InlineData("👍🏽")]
+    [InlineData("👨\u200D👩\u200D👧")]
+    [InlineData("🏽")]
+    [InlineData("❤\uFE0F\u200D🔥")]
+    public void AnEmojiSequenceIsOnePictureOfItsOwn(string sequence)
+    {
+        var atlas = Resources.Load<EmojiAtlas>(EmojiAtlas.ResourcePath)!;
+        var sprite = atlas.Find(sequence);
+        Assert.Equal(sequence, sprite?.Name);
+        var head = char.ConvertFromUtf32(char.ConvertToUtf32(sequence, 0));
+        Assert.True(head == sequence || atlas.Find(head) != sprite);
+        var label = _root.AddChild("Chat").Add<UIEmojiLabel>(item => (item.Text, item.FontSize) = (sequence, 32));
+        Assert.Equal(UIEmojiBase.CellSize, label.PrintedSize.X);
+    }
+
+    // A lone tone is no part of the space before it, and a selector that finds no picture leaves its letter as text.
+    [Theory]
+    [InlineData("a 🏽", "a ", 1)]
+    [InlineData("x\uFE0F", "x", 0)]
+    public void WhatNoPictureJoinsKeepsItsPlace(string text, string plain, int pictures)
+    {
+        var label = _root.AddChild("Chat").Add<UIEmojiLabel>(item => (item.Text, item.FontSize) = (text, 32));
+        Assert.Equal(label.Measure(plain) + pictures * UIEmojiBase.CellSize, label.PrintedSize.X, 0.01);
+    }
+
     [Fact]
     public void CardsFadeAndSlideAndCallBackOnce()
     {

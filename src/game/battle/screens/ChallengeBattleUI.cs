@@ -4,6 +4,7 @@ namespace Vantor.Battle;
 /// The challenge: the ranking with the tries left, and the challenges fought. It is made once and kept; the lists are
 /// kept for half a minute.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class ChallengeBattleUI : WyxUIBase
 {
     public enum InterfaceState
@@ -146,4 +147,6 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
     }
 
     private bool Due(double last) => Time.Real - last >= m_GetDataInterval;
+
+    private static void Forget() => _instance = null;
 }

@@ -4,6 +4,7 @@ namespace Vantor.Boot;
 /// Sends a report and shows the earlier ones with their answers. It lives beside the dialog, so that the loading
 /// screen can open it too, and is no <see cref="WyxUIBase"/>, which the dialog would close.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class FeedBackUI : Component
 {
     private const string TemplateName = "FeedBack";
@@ -108,4 +109,6 @@ public sealed partial class FeedBackUI : Component
         CommitFeedBack.SetActive(!history);
         _back.SetActive(history);
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -3,6 +3,7 @@ using Mode = Quorvane.EvtVerifyId.Mode;
 namespace Quorvane;
 
 /// <summary>Asks for a legal name and identity number, or a phone and its code. Only Chinese law asks, so it speaks Chinese.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class VerifyIdUI : WyxUIBase
 {
     private const int MLNAME = 30;
@@ -148,4 +149,6 @@ public sealed partial class VerifyIdUI : WyxUIBase
         SetUp(input1, byName ? "姓名" : "手机", byName ? MLNAME : MLPHONE, byName ? FitsName : FitsNumber);
         SetUp(input2, byName ? "身份证" : "验证码", byName ? MLID : MLCAPTCHA, byName ? FitsId : FitsNumber);
     }
+
+    private static void Forget() => _instance = null;
 }

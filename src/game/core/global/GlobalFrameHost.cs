@@ -1,6 +1,7 @@
 namespace Vantor.Core;
 
 /// <summary>Gives code that belongs to no scene a place to run every frame, and keeps the UI clear of screen cut-outs.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class GlobalFrameHost : Component
 {
     private const string HostName = "__GlobalFrameHost";
@@ -65,4 +66,6 @@ public sealed class GlobalFrameHost : Component
     protected override void LateUpdate() => Log.Guard(LateUpdateEvent);
 
     private ref Action? Event(EventType type) => ref type == EventType.PerFrame ? ref UpdateEvent : ref LateUpdateEvent;
+
+    private static void Forget() => sInstance = null;
 }

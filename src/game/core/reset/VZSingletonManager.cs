@@ -1,6 +1,7 @@
 namespace Vantor.Core;
 
 /// <summary>Carries the components that exist once and belong to no scene.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class VZSingletonManager : Component
 {
     public const string SingletonName = "__SingletonManager";
@@ -24,4 +25,6 @@ public sealed class VZSingletonManager : Component
         GameResetUtility.MarkAsGlobal(holder);
         return holder.Add<VZSingletonManager>();
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,5 +1,6 @@
 namespace Vantor.Core;
 
+[AutoRecycle(nameof(Forget))]
 public static partial class QVUtility
 {
     private static BuildingPredefinedData? mBPD_Multi;
@@ -45,4 +46,20 @@ public static partial class QVUtility
     public static TemplePreData GetTemplePreData() => GameDataLoader.Cached(ref mTPD, "TemplePreData");
 
     public static BattleReward GetBattleRewardData() => GameDataLoader.Cached(ref mBR, "BattleReward");
+
+    private static void Forget()
+    {
+        mBPD_Multi = null;
+        mBPD_Single = null;
+        mBPD_Defmod = null;
+        mAPD = null;
+        mTCLPD = null;
+        mNPD = null;
+        mDPD = null;
+        mHPD = null;
+        mSPD = null;
+        mASPD = null;
+        mTPD = null;
+        mBR = null;
+    }
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "EmpireTask": the guild tasks and the factors of their formulas.</summary>
+[AutoRecycle(nameof(Forget))]
 public class EmpireTaskPredefinedData : GameTable
 {
     /// <summary>A task id without its difficulty: the function id that game events report.</summary>
@@ -40,4 +41,6 @@ public class EmpireTaskPredefinedData : GameTable
         difficultyData = Array.Find(config.m_DifficultyData, row => row.m_Difficulty == difficulty);
         return config;
     }
+
+    private static void Forget() => sInstance = null;
 }

@@ -14,6 +14,7 @@ public enum EmpireTeckType
 }
 
 /// <summary>The table "EmpireTeckAssets": guild technologies and the leader's gifts.</summary>
+[AutoRecycle(nameof(Forget))]
 public class EmpireTeckAssets : GameTable
 {
     public const string RES_NAME = "EmpireTeckAssets";
@@ -25,6 +26,8 @@ public class EmpireTeckAssets : GameTable
     public static EmpireTeckAssets Instance => GameDataLoader.Cached(ref s_CachedInstance, RES_NAME);
 
     public EmpireTeckConfigData GetEmpireTeckData(EmpireTeckType teckType) => empireTeckData[(int)teckType - 1];
+
+    private static void Forget() => s_CachedInstance = null;
 }
 
 /// <summary>One guild technology.</summary>

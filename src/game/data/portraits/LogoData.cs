@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "LogoData": the portraits, and which of them the player owns.</summary>
+[AutoRecycle(nameof(Forget))]
 public partial class LogoData : GameTable
 {
     public const string NAME = "LogoData";
@@ -72,4 +73,6 @@ public partial class LogoData : GameTable
         avatars = [];
         return index;
     }
+
+    private static void Forget() => s_CachedInstance = null;
 }

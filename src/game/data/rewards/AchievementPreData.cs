@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "Achievement", whose rows also carry the player's progress.</summary>
+[AutoRecycle(nameof(Forget))]
 public class AchievementPreData : GameTable
 {
     public AchievementBasePreData[] data = [];
@@ -69,5 +70,11 @@ public class AchievementPreData : GameTable
     {
         row.RawCurrentValue = value;
         row.IsDirty = true;
+    }
+
+    private static void Forget()
+    {
+        sInstance = null!;
+        sClaimableCount = default;
     }
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "DailyAssets": the rewards of consecutive days.</summary>
+[AutoRecycle(nameof(Forget))]
 public class DailyAssets : GameTable
 {
     public const string RES_NAME = "DailyAssets";
@@ -9,6 +10,8 @@ public class DailyAssets : GameTable
     public List<DailyConfig> dailyCfgs = [];
 
     public static DailyAssets Instance => GameDataLoader.Cached(ref s_CachedInstance, RES_NAME);
+
+    private static void Forget() => s_CachedInstance = null;
 }
 
 public class DailyConfig

@@ -17,6 +17,7 @@ public enum DiscountEventType
 }
 
 /// <summary>The table "EventPreData": the kinds of discount event.</summary>
+[AutoRecycle(nameof(Forget))]
 public class EventPreData : GameTable
 {
     public const string NAME = "EventPreData";
@@ -27,6 +28,8 @@ public class EventPreData : GameTable
     public static EventPreData Instance => GameDataLoader.Cached(ref s_CachedInstance, NAME);
 
     public EventPreDefineData? getData(DiscountEventType inType) => Array.Find(EventData, row => row.type == inType);
+
+    private static void Forget() => s_CachedInstance = null;
 }
 
 public class EventPreDefineData

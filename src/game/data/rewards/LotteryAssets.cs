@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>Lottery rows. A package may carry them, though only the server draws.</summary>
+[AutoRecycle(nameof(Forget))]
 public class LotteryAssets : GameTable
 {
     public const string RES_NAME = "LotteryAssets";
@@ -10,6 +11,8 @@ public class LotteryAssets : GameTable
     public LotteryConfig[] LotteryItems = [];
 
     public static LotteryAssets Instance => GameDataLoader.Cached(ref s_CachedInstance, RES_NAME);
+
+    private static void Forget() => s_CachedInstance = null;
 }
 
 public class LotteryConfig

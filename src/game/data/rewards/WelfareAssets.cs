@@ -14,6 +14,7 @@ public enum WelFareUIType
 }
 
 /// <summary>The table "WelfareAssets": the benefit packs.</summary>
+[AutoRecycle(nameof(Forget))]
 public class WelfareAssets : GameTable
 {
     public const string RES_NAME = "WelfareAssets";
@@ -22,6 +23,8 @@ public class WelfareAssets : GameTable
     public List<WelfareConfigData> welfareData = [];
 
     public static WelfareAssets Instance => GameDataLoader.Cached(ref s_CachedInstance, RES_NAME);
+
+    private static void Forget() => s_CachedInstance = null;
 }
 
 public class WelfareConfigData

@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "CityWar2": the war in which an avatar walks between cities.</summary>
+[AutoRecycle(nameof(Forget))]
 public class CityWar2PredefinedData : GameTable
 {
     public const string GLIDE_ITEM = "2060002";
@@ -24,6 +25,8 @@ public class CityWar2PredefinedData : GameTable
     public int m_GlideDistance;
 
     public static CityWar2PredefinedData Instance => GameDataLoader.Cached(ref s_CachedInstance, "CityWar2");
+
+    private static void Forget() => s_CachedInstance = null;
 }
 
 public class CW2MapPredefinedData

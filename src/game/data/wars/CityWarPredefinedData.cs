@@ -9,6 +9,7 @@ public enum PathFindingMethod
 }
 
 /// <summary>The table "CityWar". Times are in seconds.</summary>
+[AutoRecycle(nameof(Forget))]
 public class CityWarPredefinedData : GameTable
 {
     private const int FullDefenseLoss = 10000;
@@ -48,4 +49,6 @@ public class CityWarPredefinedData : GameTable
             <= 0 => 0,
             _ => m_Damage2DefenseSegment.FirstOrDefault(s => s.m_DamagePercentUpper > damage)?.Evaluate(damage) ?? 0,
         };
+
+    private static void Forget() => s_CachedInstance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "EmpireWar": where the cities lie on its map.</summary>
+[AutoRecycle(nameof(Forget))]
 public class EmpireWarPredefinedData : GameTable
 {
     private static EmpireWarPredefinedData? s_CachedInstance;
@@ -8,4 +9,6 @@ public class EmpireWarPredefinedData : GameTable
     public Vector2[] CityPos = [];
 
     public static EmpireWarPredefinedData Instance => GameDataLoader.Cached(ref s_CachedInstance, "EmpireWar");
+
+    private static void Forget() => s_CachedInstance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "PVPAssets": the settings of the hero arena.</summary>
+[AutoRecycle(nameof(Forget))]
 public class PvPPredefinedData : GameTable
 {
     public const string RES_NAME = "PVPAssets";
@@ -50,4 +51,6 @@ public class PvPPredefinedData : GameTable
         pvpReduce
             .GroupBy(row => row.targetID, row => new PVPReduceAttr(row.att, row.reduceValue))
             .ToDictionary(group => group.Key, group => group.ToArray());
+
+    private static void Forget() => s_CachedInstance = null;
 }

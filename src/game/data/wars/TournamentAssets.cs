@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The table "TournamentAssets": reward factors, and the names of the ranks.</summary>
+[AutoRecycle(nameof(Forget))]
 public class TournamentAssets : GameTable
 {
     public const string RES_NAME = "TournamentAssets";
@@ -39,6 +40,8 @@ public class TournamentAssets : GameTable
 
     public static string GetTournamentRank(int index) =>
         index > LastSteppedRank ? "" : Steps.ElementAtOrDefault((index - 1) % StepsPerClass) ?? "";
+
+    private static void Forget() => s_CachedInstance = null;
 }
 
 public class TournamentAssetData

@@ -1,6 +1,7 @@
 namespace Vantor.Events;
 
 /// <summary>A lantern's riddle: up to four choices in a shuffled order, or a field for an answer in words.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class LanternUI : WyxUIBase
 {
     public const int MostChoices = 4;
@@ -122,4 +123,6 @@ public sealed partial class LanternUI : WyxUIBase
     }
 
     public void OnClickClose() => Close(immediately: true);
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Events;
 
 /// <summary>The table "SellItems": what players may offer each other in the market, and for how much.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class SellItemPredefinedData : GameTable
 {
     private static SellItemPredefinedData? _instance;
@@ -11,6 +12,8 @@ public sealed class SellItemPredefinedData : GameTable
     public int shipMinCastle;
 
     public static SellItemPredefinedData Instance => GameDataLoader.Cached(ref _instance, "SellItems");
+
+    private static void Forget() => _instance = null;
 }
 
 public class SellItemConfig

@@ -1,6 +1,7 @@
 namespace Vantor.Events;
 
 /// <summary>The shop: a menu of catalogues, and a scrolling shelf of cards for each. It reopens where it was left.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class ShopUI : WyxUIBase
 {
     private static ShopUI? _instance;
@@ -144,4 +145,6 @@ public sealed partial class ShopUI : WyxUIBase
                 .AddPrice("Amount", place.Local.Inset(10, 2))
                 .Set(currency, ShopItemDatabase.Balance(currency));
     }
+
+    private static void Forget() => _instance = null;
 }

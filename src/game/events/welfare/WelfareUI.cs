@@ -8,6 +8,7 @@ namespace Vantor.Events;
 /// its type: the steps' rows (<see cref="WelfareRowsPage"/>), the month and week cards (<see cref="WelfareCardsPage"/>)
 /// or a reward page of its own. Claims, the fund's joining, the patron reset and the card purchases go through it.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class WelfareUI : WyxUIBase
 {
     public const QVObjectID FundId = QVObjectID.WEL_ReputFund;
@@ -306,4 +307,6 @@ public sealed partial class WelfareUI : WyxUIBase
         Object.Destroy();
         _instance = null;
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -4,6 +4,7 @@ namespace Vantor.Guild;
 /// The leader's packages of the week: what each holds and how many are left, the members who may still receive one,
 /// and who has. The Hand gives them, or the Caesar while there is no Hand.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class EmpireLeaderGift : WyxUIBase
 {
     private static EmpireLeaderGift? _instance;
@@ -216,4 +217,6 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
         if (!IsOpenedUI(this))
             Object.Destroy();
     }
+
+    private static void Forget() => _instance = null;
 }

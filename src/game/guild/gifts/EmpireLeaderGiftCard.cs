@@ -59,19 +59,29 @@ public sealed class EmpireLeaderGiftCard : Component
         UpdateSendButton(left);
     }
 
-    public void UpdateSendButton(int curNumber)
+    /// <summary>Greyed where the player may not award, yet still tapped, so that it can say why.</summary>
+    public void UpdateSendButton(int curNumber) => btnSend.Greyed = Refusal(curNumber) != null;
+
+    /// <summary>Why the player cannot award a chest of this kind now, or null where he can.</summary>
+    private static string? Refusal(int curNumber)
     {
         var empire = VZPlayerManager.Me.MyEmpire;
         string? hand = empire.vars.HandOfTheKing;
         bool right = string.IsNullOrEmpty(hand)
             ? empire.Job == VZPlayerManager.cJobCaesar
             : hand == VZPlayerManager.Me.GUID;
-        btnSend.Interactable = curNumber > 0 && empire.HasGuild && right;
+        if (!empire.HasGuild || !right)
+            return L.IET_LGiftNoRight;
+        return curNumber > 0 ? null : L.IET_LGiftNoneLeft;
     }
 
     public void OnClickSendGift()
     {
-        if (mServerData != null)
+        if (mServerData == null)
+            return;
+        if (Refusal(mServerData.curNumber) is { } why)
+            PopupTips.PushRed(why);
+        else
             mRoot.DisplaySelectNumberPart(mServerData, this);
     }
 

@@ -3,6 +3,7 @@ using Quorvane.Replay;
 namespace Vantor.Guild;
 
 /// <summary>Shares a battle with the guild or, for a bugle, with the world. One pause follows either kind.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class ShareLogUI : WyxUIBase
 {
     private const int ShareTime = 1800;
@@ -132,4 +133,6 @@ public sealed partial class ShareLogUI : WyxUIBase
     {
         public void OnItemUsed(JsonObject reply) => VZSocketMessageCenter.instance?.SendBattleLogWorld(msg, rec);
     }
+
+    private static void Forget() => _instance = null;
 }

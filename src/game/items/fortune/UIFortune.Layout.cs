@@ -63,6 +63,9 @@ public sealed partial class UIFortune
         lottery.lblBuyTen = lottery.btnBuyTen.Caption;
         lottery.btnBuy = grid.Object.AddPriceButton("3-Buy", nameof(L.ITEM_Buy), buttonBox, lottery.OnBuy, Tint.Blue);
         grid.sorted = true;
+        // Between the buttons and the limit.
+        var gainsBox = body.Trim(top: 396, bottom: 36);
+        (lottery.gains, lottery.gainsSize) = (root.AddGroup("Gains", gainsBox), new(gainsBox.Width, gainsBox.Height));
         lottery.lblLimite = root.AddText("Limit", "", body.Bottom(32), Theme.Body);
         return lottery;
     }

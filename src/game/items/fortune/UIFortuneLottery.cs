@@ -43,6 +43,12 @@ public sealed class UIFortuneLottery : Component
     public Image praySprite = null!;
     public SceneObject mPanel = null!;
 
+    /// <summary>What the last many prays gave, which stays on the page after their card has faded.</summary>
+    public SceneObject gains = null!;
+
+    /// <summary>The room that the line of gains has, which it fills at most at full size.</summary>
+    public Vector2 gainsSize = new(700, 76);
+
     FStatus mStatus;
     GiftConfig? mItemConfig;
     List<Item> mLeftGifts = [];
@@ -110,6 +116,22 @@ public sealed class UIFortuneLottery : Component
         mStatus = FStatus.Init;
         uiRoot.SetActive(true);
         bingGoTran.SetActive(false);
+        ShowGains([]);
+    }
+
+    /// <summary>Lays out a line of what the prays gave, one cell to a code; none clears it.</summary>
+    public void ShowGains(IReadOnlyList<(string Code, int Count)> loot)
+    {
+        gains.DestroyChildren();
+        if (loot.Count == 0)
+            return;
+        var line = WyxUIUtility.CreateUI<PopupTipsCard>(null, gains);
+        line.PerLine = loot.Count;
+        line.SetGains(loot);
+        line.Display("");
+        float cell = PopupTipsCard.CellSize;
+        float scale = Math.Min(1, Math.Min(gainsSize.X / (loot.Count * cell), gainsSize.Y / cell));
+        gains.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public void OnOpen()
@@ -125,6 +147,7 @@ public sealed class UIFortuneLottery : Component
             return;
         btnOpen.Interactable = false;
         mStatus = FStatus.RequestGift;
+        ShowGains([]);
     }
 
     public void OnOpenTen()
@@ -375,8 +398,10 @@ public sealed class UIFortuneLottery : Component
         }
         if (code == EvtOpenGifts.PastTheLimit)
             PopupTips.Push(L.ITEM_PrayLimitTips);
-        if (this.Alive() && uiRoot.ActiveSelf)
-            UpdateLeftNum();
+        if (!this.Alive() || !uiRoot.ActiveSelf)
+            return;
+        UpdateLeftNum();
+        ShowGains(reply.Loot);
     }
 
     /// <summary>A refusal ends the wait, so that the box can be tried again.</summary>

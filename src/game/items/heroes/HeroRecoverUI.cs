@@ -4,6 +4,7 @@ namespace Vantor.Items;
 /// Shortens a hurt hero's recovery with draughts, each worth a number of seconds, chosen by hand or automatically, or
 /// heals at once for diamonds. The window is made once and kept.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class HeroRecoverUI : WyxUIBase
 {
     static HeroRecoverUI? _instance;
@@ -142,4 +143,6 @@ public sealed partial class HeroRecoverUI : WyxUIBase
         btnAutoSelect.Greyed = s >= r;
         btnClear.Greyed = s <= 0;
     }
+
+    private static void Forget() => _instance = null;
 }

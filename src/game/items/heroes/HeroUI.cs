@@ -4,6 +4,7 @@ namespace Vantor.Items;
 /// The village's window for heroes: the main page with the shrine's slots and a card for every hero, one hero's page
 /// with its model, attributes and the bag, and the star-up page. It is destroyed when it closes.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class HeroUI : WyxUIBase
 {
     /// <summary>Opens the page of the hero shown last.</summary>
@@ -265,4 +266,6 @@ public sealed partial class HeroUI : WyxUIBase
         if (mHeroTrans.Alive())
             SetHeroAnim(mHeroTrans, AnimationType.Idle);
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Items;
 
 /// <summary>A visited player's heroes, one at a time: the model in its gear, name and level, the pieces on their cells and the power.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class HeroVisitInfoUI : WyxUIBase
 {
     static HeroVisitInfoUI? _instance;
@@ -127,4 +128,6 @@ public sealed partial class HeroVisitInfoUI : WyxUIBase
         ClearHeroTrans();
         Close(false);
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Scene;
 
 /// <summary>The templates of map objects: whatever is registered as "Unit/" and the kind's name without its prefix.</summary>
+[AutoRecycle(nameof(Forget))]
 public static class Prefabs
 {
     private static readonly Dictionary<QVObjectID, string> _paths = [];
@@ -26,4 +27,6 @@ public static class Prefabs
         copy.SetParent(parent);
         return obj;
     }
+
+    private static void Forget() => _paths.Clear();
 }

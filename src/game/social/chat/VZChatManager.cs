@@ -1,6 +1,7 @@
 namespace Vantor.Social;
 
 /// <summary>The store and the face of all chat: four rings of messages, and the sliding window that shows them.</summary>
+[AutoRecycle(nameof(Forget))]
 public partial class VZChatManager : Component
 {
     public enum ChatType
@@ -286,5 +287,13 @@ public partial class VZChatManager : Component
         public bool Equals(FilterPlayer other) => uid == other.uid;
 
         public override int GetHashCode() => uid.GetHashCode();
+    }
+
+    private static void Forget()
+    {
+        _instance = null;
+        _updateAllUnread = default;
+        _overWarMap = default;
+        _underWarMap = default;
     }
 }

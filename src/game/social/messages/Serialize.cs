@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.Serialization;
@@ -13,7 +14,7 @@ public static class Serialize
     public const int MaxList = 200;
     public const int MaxNesting = 3;
 
-    private static readonly Dictionary<string, Type> Classes = new[]
+    private static readonly FrozenDictionary<string, Type> Classes = new[]
     {
         typeof(GeneralMessage),
         typeof(GlobalMessage),
@@ -57,7 +58,7 @@ public static class Serialize
         typeof(SCGuildRetask),
         typeof(CityInfo),
         typeof(unionInfo),
-    }.ToDictionary(type => Namespace + type.Name);
+    }.ToFrozenDictionary(type => Namespace + type.Name);
 
     public static string ToString(object message) => Convert.ToBase64String(ToByteArray(message));
 

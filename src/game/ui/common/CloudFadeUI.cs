@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>The curtain of clouds that hides a change of map or mode. It blocks all input until it starts to part.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class CloudFadeUI : Component
 {
     const float ClipSeconds = 0.9f;
@@ -95,4 +96,6 @@ public sealed partial class CloudFadeUI : Component
             AnimEnd();
         }
     }
+
+    private static void Forget() => instance = null!;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>Blocks input while the player must wait. Its spinner comes late, so quick replies cause no flicker.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class ProcessingMask : Component
 {
     const string BlockerName = "Col";
@@ -116,4 +117,6 @@ public sealed class ProcessingMask : Component
             if (child.Name != BlockerName)
                 child.SetActive(v);
     }
+
+    private static void Forget() => _inst = null;
 }

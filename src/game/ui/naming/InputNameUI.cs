@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>The window in which the player chooses a name and a portrait.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class InputNameUI : WyxUIBase
 {
     public const int MaxNameLength = 10;
@@ -150,4 +151,6 @@ public sealed partial class InputNameUI : WyxUIBase
             );
         return true;
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>The one window that asks before anything precious is spent. A new question replaces the one it shows.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class GemPromptBox : WyxUIBase
 {
     private static GemPromptBox? _instance;
@@ -141,4 +142,6 @@ public sealed partial class GemPromptBox : WyxUIBase
             other.Root.SetActive(other == question);
         _frame.Title.SetText(question.Title);
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -5,13 +5,16 @@ public sealed class PopupTipsCard : Component
 {
     // A reward card is shrunk to fit a cell, and the cells stand this far apart.
     private const float CellScale = 0.8f;
-    private const float CellSize = 88;
+    public const float CellSize = 88;
     private const int CellsPerLine = 7;
     private const float RibbonWidth = 420;
 
     private UILabelEx txtTitle = null!;
     private Image _backdrop = null!;
     private SceneObject gird = null!;
+
+    /// <summary>How many cells stand side by side before the next line starts.</summary>
+    public int PerLine { get; set; } = CellsPerLine;
 
     /// <summary>One cell for each item code, with what its stacks have gained over those in the bag.</summary>
     public void SetData(IEnumerable<Item> items) => SetGains(Gains.Counted(items));
@@ -35,15 +38,15 @@ public sealed class PopupTipsCard : Component
     public void Display(string title)
     {
         int count = Math.Max(1, gird.ChildCount);
-        int lines = (count + CellsPerLine - 1) / CellsPerLine;
+        int lines = (count + PerLine - 1) / PerLine;
         foreach (var (index, cell) in gird.Children.Index())
         {
-            var (line, place) = Math.DivRem(index, CellsPerLine);
-            int inLine = Math.Min(CellsPerLine, count - line * CellsPerLine);
+            var (line, place) = Math.DivRem(index, PerLine);
+            int inLine = Math.Min(PerLine, count - line * PerLine);
             cell.LocalPosition = new Vector3(place - (inLine - 1) / 2f, (lines - 1) / 2f - line, 0) * CellSize;
         }
         _backdrop.Size = new Vector2(
-            MathF.Max(RibbonWidth - 40, Math.Min(count, CellsPerLine) * CellSize + 48),
+            MathF.Max(RibbonWidth - 40, Math.Min(count, PerLine) * CellSize + 48),
             lines * CellSize + 76
         );
         SceneObject ribbon = txtTitle.Object.Parent!;

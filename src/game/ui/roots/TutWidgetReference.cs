@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>Publishes the root under which windows are made. It is absent outside the game scene.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class TutWidgetReference : Component
 {
     public SceneObject m_RootPop = null!;
@@ -12,4 +13,6 @@ public sealed class TutWidgetReference : Component
     }
 
     protected override void Wake() => sInstance = this;
+
+    private static void Forget() => sInstance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>The trees that the interface hangs in, one camera each. Their names are listed in docs/ui-paths.md.</summary>
+[AutoRecycle(nameof(Forget))]
 public static class UIRoots
 {
     // Panel depths among the messages. The mask lies under the dialog, which must stay answerable during a request.
@@ -71,4 +72,13 @@ public static class UIRoots
 
     static SceneObject AddCamera(SceneObject parent, string name, int layer, CameraDepth depth) =>
         WidgetCamera.Create(parent, name, layer, (int)depth).Object;
+
+    private static void Forget()
+    {
+        ObjectUI = null!;
+        InGame = null!;
+        Chat = null!;
+        Popups = null!;
+        Messages = null!;
+    }
 }

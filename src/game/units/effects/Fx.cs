@@ -1,6 +1,7 @@
 namespace Vantor.Units;
 
 /// <summary>Places the parts of skills and spells. Visuals hold no rules, so a missing one changes nothing but the look.</summary>
+[AutoRecycle(nameof(Forget))]
 public static class Fx
 {
     private static readonly Dictionary<string, SceneObject?> Shown = [];
@@ -37,4 +38,6 @@ public static class Fx
         copy.SetParent(VZSceneManager.Active!.root);
         return copy;
     }
+
+    private static void Forget() => Shown.Clear();
 }

@@ -118,7 +118,7 @@ public abstract partial class Hero : Army
     }
 
     /// <summary>Swaps the set of clips, carrying on with the running action.</summary>
-    protected void UseController(Dictionary<int, string> controller)
+    protected void UseController(IReadOnlyDictionary<int, string> controller)
     {
         if (animator == null || animator.States == controller)
             return;

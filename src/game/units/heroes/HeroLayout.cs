@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Units;
@@ -11,8 +12,8 @@ public static class HeroLayout
     private static readonly Vector3 Muzzle = new(0, 1, 0.5f);
 
     /// <summary>The clip for each action.</summary>
-    public static readonly Dictionary<int, string> GroundController = Controller("");
-    public static readonly Dictionary<int, string> FlyController = Controller("Fly");
+    public static readonly FrozenDictionary<int, string> GroundController = Controller("").ToFrozenDictionary();
+    public static readonly FrozenDictionary<int, string> FlyController = Controller("Fly").ToFrozenDictionary();
 
     [ResourceSource]
     private static void Register()

@@ -95,7 +95,7 @@ public sealed partial class BuildUI
         WelfareUI.instance?.Display();
     }
 
-    private static readonly List<int> WelfareGiftPacks = [321, 322, 323, 325, 326, 327];
+    private static readonly int[] WelfareGiftPacks = [321, 322, 323, 325, 326, 327];
 
     public void OnShieldClick() => ShopUI.Init(ShopUI.Catalog.Shield);
 

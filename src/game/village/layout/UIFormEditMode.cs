@@ -1,7 +1,8 @@
 namespace Vantor.Village;
 
 /// <summary>The window of the four saved layouts. It goes when it closes, so each showing starts afresh.</summary>
-public sealed class UIFormEditMode : WyxUIBase
+[AutoRecycle(nameof(Forget))]
+public sealed partial class UIFormEditMode : WyxUIBase
 {
     private const int LayoutCount = 4;
     private const float CardPitch = 184;
@@ -76,12 +77,5 @@ public sealed class UIFormEditMode : WyxUIBase
         ProcessingMask.Show();
     }
 
-    [Template("UI/Prefab/UIFormEditMode")]
-    private static void Layout(SceneObject root)
-    {
-        var window = root.Add<UIFormEditMode>();
-        Box body = window.AddFrame(nameof(L.PM_BtnLayout), 840, 500).Body;
-        root.AddText("Hint", nameof(L.IBT_LayoutHint), body.Top(36), Theme.Body);
-        window._cards = root.AddGroup("Cards", body.Trim(top: 40));
-    }
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Village;
 
 /// <summary>The news window: headlines beside the text of the chosen one. It goes when it closes.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class AnnounceLog : WyxUIBase
 {
     public const int FirstItem = -1;
@@ -60,4 +61,6 @@ public sealed partial class AnnounceLog : WyxUIBase
         base.OnCloseComplete();
         Object.Destroy();
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Village;
 
 /// <summary>The window in which cards shorten a building's work.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class BuildSpeedUpUI : WyxUIBase
 {
     private static BuildSpeedUpUI? _instance;
@@ -110,4 +111,6 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
         WorseAgent.PushMessage(request);
         CloseUI();
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -4,6 +4,7 @@ namespace Vantor.Wars;
 /// The empire-war map under the battle chooser: one side's castles, the head panel and the ring of operations. It asks
 /// the server for the state on each opening and again whenever a phase ends.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class EWCityManager : Component
 {
     public const int LogRefreshSeconds = 20;
@@ -389,5 +390,11 @@ public sealed partial class EWCityManager : Component
     {
         _castles.Clear();
         mSelectedCity = null;
+    }
+
+    private static void Forget()
+    {
+        isEnemySide = default;
+        instance = null;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Vantor.Wars;
 
 /// <summary>The ring of operations that opens on a tapped castle. Rings are kept and reused.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class EWCityOperationManager : Component
 {
     public static readonly List<EWCityOperationManager> sListOperationManagers = [];
@@ -143,6 +144,8 @@ public sealed class EWCityOperationManager : Component
         root.SetActive(false);
         return ring;
     }
+
+    private static void Forget() => sListOperationManagers.Clear();
 }
 
 /// <summary>One button of the ring; each kind decides whether it shows for a castle.</summary>

@@ -1,7 +1,7 @@
 namespace Vantor.Wars;
 
 /// <summary>The war's rewards for a win and a loss, beside the leader's gift boxes.</summary>
-public sealed class EWRewardDetailUI : WyxUIBase
+public sealed partial class EWRewardDetailUI : WyxUIBase
 {
     public List<EWReward> mRewardList = [];
     public List<EmpireLeaderGiftData> mGiftData = [];
@@ -44,16 +44,6 @@ public sealed class EWRewardDetailUI : WyxUIBase
     public EWReward? FindReward(int id) => mRewardList.Find(reward => reward.id == id);
 
     public void OnCloseClick() => CloseUI();
-
-    [Template("UI/Prefab/EWRewardDetailUI")]
-    private static void Layout(SceneObject root)
-    {
-        var window = root.Add<EWRewardDetailUI>();
-        Box body = window.AddFrame(nameof(L.CW_EWRewardInfo), 840, 604).Body;
-        Box[] halves = body.Rows(2, Theme.Gap);
-        window._rewards = AddList(root, "Rewards", halves[0], EWRewardCard.Size.Height, out window.mGrid);
-        window._gifts = AddList(root, "Gifts", halves[1], EWGiftCard.Size.Height, out window.mGiftGrid);
-    }
 
     private static ScrollPanel AddList(SceneObject root, string name, Box box, float row, out SceneObject grid)
     {

@@ -1,6 +1,9 @@
 namespace Vantor.Dev;
 
-/// <summary>The cost of a screen full of cards while it scrolls, and of lettering that has not been shown before.</summary>
+/// <summary>
+/// The cost of a screen full of cards while it scrolls, of a paragraph laid out again, and of lettering that has not
+/// been shown before.
+/// </summary>
 internal static class WidgetBench
 {
     private const int Cards = 300;
@@ -39,6 +42,20 @@ internal static class WidgetBench
         figures.Add("widgets.compose_ms", Figures.Percentile(Figures.Time(Frames, () => Stage.Compose()), 0.5));
         figures.Add("widgets.alloc_bytes", Figures.Allocation(Frames, frame));
         figures.Add("widgets.draw_calls", Stage.Compose().Calls.Length);
+
+        // A paragraph laid out again, as when a label's text changes: wrapped by words, measured, shaped.
+        var paragraph = root.AddChild("Paragraph").Add<Label>(label => (label.FontSize, label.LineWidth) = (20, 300));
+        string[] texts =
+        [
+            "总督大人，欢迎您！征收金币，耕种农田，筑起城墙，让您的旗帜飘扬在整个海岸。城邦会随时保存。",
+            "Hail, Governor! Gather gold, sow your fields and raise walls, then carry your banner along the coast.",
+        ];
+        var changes = 0;
+        var layouts = Figures.Time(
+            Frames,
+            () => _ = (paragraph.Text = texts[changes % 2] + changes++, paragraph.PrintedSize)
+        );
+        figures.Add("widgets.relayout_ms", Figures.Percentile(layouts, 0.5));
 
         var ideograph = '战';
         var bakes = Figures.Time(

@@ -35,6 +35,12 @@ internal static class ForgeShots
         game.Until(() => UIFortune.Current!.FortuneLottery.Status == UIFortuneLottery.FStatus.Finished, 30);
         Shoot("lottery-prize");
         UIItemDialogBox.sInstance?.CloseDialog();
+        UIFortune.ShowLottery("4010001");
+        game.Click("UIFortune/Lottery/Root/Buttons/2-OpenTen");
+        game.Settle();
+        Shoot("lottery-many");
+        game.Run(3);
+        Shoot("lottery-summary");
         UIFortune.Current!.OnCloseClick();
 
         MuseumUI.Display();

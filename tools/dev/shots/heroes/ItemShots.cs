@@ -61,4 +61,15 @@ internal static class ItemShots
             studio.Shoot("items-" + name);
         }
     }
+
+    /// <summary>A low shrine's window, whose locked slots say what opens them.</summary>
+    [Shots("items")]
+    private static void LockedSlots(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GiveHeroes(1, HID_Centurion);
+        HeroUI.Init(None);
+        game.Run(0.5);
+        studio.Shoot("items-locked");
+    }
 }

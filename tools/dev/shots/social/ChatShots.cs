@@ -20,6 +20,11 @@ internal static class ChatShots
         game.Click(ChatPaths.Main + "BtnGlobal");
         game.Run(1.5);
         studio.Shoot("chat-world");
+        // What players type: a flag, a skin tone, a family, a lone skin tone and Arabic, each drawn whole.
+        game.Type(ChatPaths.Main + "MText/Input", "Salut 🇫🇷 👍🏽 👨\u200D👩\u200D👧 🏽 مرحبا");
+        game.Click(ChatPaths.Send);
+        game.Run(1.5);
+        studio.Shoot("chat-world-typed");
         // A request to be taken into a guild, as the join item posts it.
         game.OnServer(
             (db, player) => game.Server.Context.Service<Server.ChatService>().WorldRoom.PostCallUp(db, player, null)

@@ -3,6 +3,7 @@ using static Vantor.Battle.SinglePlayData;
 namespace Vantor.Battle;
 
 /// <summary>The window of one campaign stage: choose a difficulty, see what it pays, and attack.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class SinglePlayDetail : WyxUIBase
 {
     private const int NoSelection = -1;
@@ -119,4 +120,6 @@ public sealed partial class SinglePlayDetail : WyxUIBase
         m_Food.Set(Resource.RESOURCE_Food, challenge.Food);
         m_Loots.Fill(challenge.Loots, loot => UIUniItem.Create(m_Loots.Content).Setup(loot.Code, loot.RateWord));
     }
+
+    private static void Forget() => _instance = null;
 }

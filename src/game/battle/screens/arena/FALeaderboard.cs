@@ -4,6 +4,7 @@ namespace Vantor.Battle;
 /// The colosseum: the board, the player's recent arena battles and the opponents. It sends one request at a time and
 /// asks again only when what it holds is old; <see cref="FAData"/> keeps what it fetched between openings.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class FALeaderboard : WyxUIBase
 {
     private static FALeaderboard? _instance;
@@ -177,4 +178,6 @@ public sealed partial class FALeaderboard : WyxUIBase
     private void OnGetRewardClick() => DialogUI.InitComplexR(_ => { }, L.FA_GetRewardTips);
 
     private void OnCloseClick() => Close(false);
+
+    private static void Forget() => _instance = null;
 }

@@ -4,6 +4,7 @@ using Quorvane;
 namespace Vantor.Battle;
 
 /// <summary>The wanted villages, with the damage already done to each and what is left to take.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class BossChoiceUI : WyxUIBase
 {
     private const float RefreshPause = 10;
@@ -88,4 +89,6 @@ public sealed partial class BossChoiceUI : WyxUIBase
         StopAllRoutines();
         btnRefresh.Interactable = true;
     }
+
+    private static void Forget() => instant = null;
 }

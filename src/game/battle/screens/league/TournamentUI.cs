@@ -6,6 +6,7 @@ namespace Vantor.Battle;
 /// The league: the player's tier with its bonus and the next one's, the season's time left, the tiers passed, and the
 /// ranking of one tier. It is destroyed on close and made afresh on the next opening.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class TournamentUI : WyxUIBase
 {
     private const float RedrawPause = 1;
@@ -278,4 +279,6 @@ public sealed partial class TournamentUI : WyxUIBase
         gold.Set("gold", $"{most:N0}");
         food.Set("food", real ? $"{extra:#,0.##}" : $"{(int)extra:N0}");
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -9,6 +9,7 @@ namespace Vantor.Events;
 /// <see cref="LeaderboardPages"/>, <see cref="DiscountPages"/>, and the rows list they share,
 /// <see cref="ActivityRows"/>); the window leads from page to page.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class AcUI : WyxUIBase
 {
     public const string TemplateName = "DailyTaskUI";
@@ -251,4 +252,6 @@ public sealed partial class AcUI : WyxUIBase
         }
         _rows.Cull();
     }
+
+    private static void Forget() => _inst = null;
 }

@@ -3,11 +3,11 @@ namespace Vantor.Guild;
 /// <summary>The guild gift of each asked diamond pack, for the shop's Treasure shelf or the welfare button.</summary>
 public sealed class EvGetUnionGiftConfig : CommonWWWEvent
 {
-    private readonly List<int> mIds;
+    private readonly IReadOnlyList<int> mIds;
     private readonly bool mIsShop;
     private readonly Action _answered;
 
-    public EvGetUnionGiftConfig(List<int> ids, bool isShop, Action answered)
+    public EvGetUnionGiftConfig(IReadOnlyList<int> ids, bool isShop, Action answered)
         : base("shop.getUnionGiftConfig")
     {
         (mIds, mIsShop, _answered) = (ids, isShop, answered);

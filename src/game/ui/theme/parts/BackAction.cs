@@ -4,6 +4,7 @@ namespace Vantor.UI;
 /// What Escape does on a screen without a <see cref="WindowFrame"/>. The screen shown last gets it, though one on the
 /// messages layer lies in front of any other.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class BackAction : Component
 {
     private static readonly List<BackAction> Shown = [];
@@ -57,4 +58,6 @@ public sealed class BackAction : Component
     protected override void OnEnable() => Shown.Add(this);
 
     protected override void OnDisable() => Shown.Remove(this);
+
+    private static void Forget() => Shown.Clear();
 }

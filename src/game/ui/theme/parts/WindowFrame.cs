@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>The frame around a window. The window shown last is in front, and Escape goes back in it or closes it.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class WindowFrame : Component
 {
     static readonly List<WindowFrame> Shown = [];
@@ -90,4 +91,6 @@ public sealed class WindowFrame : Component
         if (reachable && button.IsRunning && (frame.Get<WyxUIBase>() is not { } window || WyxUIBase.IsOpenedUI(window)))
             button.OnClick();
     }
+
+    private static void Forget() => Shown.Clear();
 }

@@ -5,6 +5,9 @@ public class UIEmojiLabel : Label
 {
     private UIEmoji? _emoji;
 
+    // It shows what players type, where one long word should not make a whole message small.
+    public UIEmojiLabel() => KeepsWords = false;
+
     protected override UIEmojiBase? Emoji => _emoji;
 
     public void ChangeEmojiState(bool enabled)

@@ -1,5 +1,6 @@
 namespace Vantor.Village;
 
+[AutoRecycle(nameof(Forget))]
 public sealed partial class BuildingInfoUI
 {
     private const string TemplateName = "BuildingInfoUIRoot";
@@ -88,4 +89,6 @@ public sealed partial class BuildingInfoUI
         details
             .AddCard(name, box, "inset")
             .AddParagraph("Text", "", box.Local.Inset(30, 12), Theme.Body with { Size = 22 }, Pivot.Center);
+
+    private static void Forget() => _instance = null;
 }

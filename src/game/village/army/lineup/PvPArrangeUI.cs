@@ -4,6 +4,7 @@ namespace Vantor.Village;
 /// The line-up for hero fights: heroes dragged onto six positions, each in a formation that a tap cycles, and up to three
 /// skill items. Changes go to the player's records at once; confirming marks the heroes for the sync and sends the skills.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class PvPArrangeUI : WyxUIBase
 {
     public const int FromWar = 0;
@@ -111,4 +112,6 @@ public sealed partial class PvPArrangeUI : WyxUIBase
         _instance = null;
         Object.Destroy();
     }
+
+    private static void Forget() => _instance = null;
 }

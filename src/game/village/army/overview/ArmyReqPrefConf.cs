@@ -1,7 +1,8 @@
 namespace Vantor.Village;
 
 /// <summary>Picks the troops that the player would like to be given by the guild. It goes when it closes.</summary>
-public sealed class ArmyReqPrefConf : WyxUIBase
+[AutoRecycle(nameof(Forget))]
+public sealed partial class ArmyReqPrefConf : WyxUIBase
 {
     private const float UnwantedAlpha = 0.5f;
 
@@ -67,20 +68,5 @@ public sealed class ArmyReqPrefConf : WyxUIBase
         _icons.Add((id, cell.AddUnitSlot(iconGrid.Cell, id)));
     }
 
-    [Template("UI/Prefab/ArmyReqPrefConf")]
-    private static void Layout(SceneObject root)
-    {
-        var window = root.Add<ArmyReqPrefConf>();
-        Box body = window.AddFrame(nameof(L.IET_ArmyReqPref), 660, 500).Body;
-        window.iconGrid = root.AddList("Troops", body.Trim(top: 44, bottom: 64), new(92, 94));
-        root.AddText("Hint", nameof(L.IET_ArmyReqPrefHint), body.Top(36));
-        Box foot = body.Bottom(Theme.ButtonHeight);
-        window.prefAny = root.AddCheckBox(
-            "Any",
-            nameof(L.FT_ANY),
-            foot.Left(240).Inset(8),
-            _ => window.Prefer(_ => true)
-        );
-        root.AddButton("Save", nameof(L.IBT_Save), foot.Right(180), window.OnSaveClick);
-    }
+    private static void Forget() => _instance = null;
 }

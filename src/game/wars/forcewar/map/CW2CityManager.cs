@@ -4,6 +4,7 @@ namespace Vantor.Wars;
 /// Drives the force-war map under the chooser: its views, the city nodes, the avatar's walk, joining and leaving
 /// cities, HP, the polls and the once-a-second status tick. The server is the authority; this walks between replies.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class CW2CityManager : Component
 {
     public enum LocalAvaterStatus
@@ -150,4 +151,6 @@ public sealed partial class CW2CityManager : Component
         if (_current == this)
             _current = null;
     }
+
+    private static void Forget() => _current = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Wars;
 
 /// <summary>A panel that slides in from an edge. One is popped at a time.</summary>
+[AutoRecycle(nameof(Forget))]
 public class CW2UIPopup : Component
 {
     private static CW2UIPopup? _popped;
@@ -37,4 +38,6 @@ public class CW2UIPopup : Component
         var tween = TweenPosition.Begin(Object, 0.2f, new Vector3(0, m_PullbackVerticlePosition, 0));
         tween.Finished = _ => Object.SetActive(false);
     }
+
+    private static void Forget() => _popped = null;
 }

@@ -4,6 +4,7 @@ namespace Vantor.Wars;
 /// The force missions: the task cities with their holders and rewards, one row per force, and a force's guild
 /// ranking. It is built anew for each opening, so that the tasks are asked again.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class CW2RankAndTaskUI : WyxUIBase
 {
     private static CW2RankAndTaskUI? _instance;
@@ -55,4 +56,6 @@ public sealed partial class CW2RankAndTaskUI : WyxUIBase
         if (_instance == this)
             _instance = null;
     }
+
+    private static void Forget() => _instance = null;
 }
