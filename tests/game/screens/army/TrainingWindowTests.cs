@@ -364,6 +364,25 @@ public sealed class TrainingWindowTests : Village.VillageTest
         }
     }
 
+    [Theory]
+    [InlineData("TopView", 0, false)]
+    [InlineData("TopTrain", 1, true)]
+    [InlineData("TopMagic", 2, true)]
+    [InlineData("TopQTrain", 3, false)]
+    public void EachTabShowsItsPartAloneAndTheBalancesOnlyOverAQueue(string tab, int part, bool balances)
+    {
+        Game.OpenTraining();
+        ArmyUI window = ArmyUI.instance!;
+        Game.Click("ArmyUIRoot/Tabs/" + tab);
+
+        Assert.Equal(
+            [.. Enumerable.Range(0, 4).Select(index => index == part)],
+            window.partSwitch.Select(shown => shown.ActiveSelf)
+        );
+        Assert.Equal(balances, window.Object.FindChild("Balances")!.ActiveSelf);
+        Assert.Equal(part, window.Object.FindChild("Tabs")!.Get<TabStrip>()!.Index);
+    }
+
     [Fact]
     public void TheOverviewCountsTroopsThatFinishTrainingWhileItIsOpen()
     {
