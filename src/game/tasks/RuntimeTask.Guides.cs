@@ -318,9 +318,22 @@ public abstract partial class RuntimeTask
         yield return ClickPaying(ResearchFinish);
     }
 
+    /// <summary>The shrine, built or finished; below the town centre that allows one, that town centre's upgrade.</summary>
+    private static IEnumerator ShrineFirst()
+    {
+        bool allowed = QVUtility.GetTownCenterLevelPreData().GetData(BID_Shrine) is { count: > 0 };
+        return allowed || Home.townCenter is not { } town ? GuideBuild(BID_Shrine, 1) : Raise(town);
+    }
+
     // The purchase reply counts the exchange (OnBought); the guide goes on to use what it gave.
     private static IEnumerator GuideExchange(QVObjectID pack)
     {
+        // The shop sells nothing before a shrine stands, whose first hero keeps the bag.
+        if (!Home.shrine.Alive())
+        {
+            yield return ShrineFirst();
+            yield break;
+        }
         VZSaveDataManager.SaveShopLocation((int)ShopUI.Catalog.Main, 0);
         yield return ClickButton(BuildButton);
         yield return ClickButton(RedExchangeTab);
