@@ -39,6 +39,7 @@ public sealed partial class ShopUI
     private SceneObject m_2ndMenuItemsRoot = null!;
     private SceneObject _well = null!;
     private SceneObject _balances = null!;
+    private (Resource Currency, int Amount)[] _shownBalances = [];
     private ScrollPanel _shelf = null!;
     private float _laidOutWidth;
     private float _resizedAt;
