@@ -25,6 +25,8 @@ public sealed partial class SendGiftUI : WyxUIBase
         );
         var gifts = free.Select(code => (object)code).Concat(paid.Select(gift => (object)gift));
         _grid.Fill(gifts, gift => _cards.Add(AddCard(gift, id, name)));
+        QVGlobal.instance.GiftSent -= OnGiftSent;
+        QVGlobal.instance.GiftSent += OnGiftSent;
         Open(closeOther: true);
     }
 
@@ -40,11 +42,21 @@ public sealed partial class SendGiftUI : WyxUIBase
             window._cards.ForEach(card => card.UpdateNumber());
     }
 
+    private static void OnGiftSent(bool free)
+    {
+        if (free)
+            RefreshItemCount();
+        else
+            RefreshGem();
+    }
+
     public void OnClickClose() => CloseUI();
 
     protected override void OnCloseComplete()
     {
         base.OnCloseComplete();
+        if (QVGlobal.instance.Alive())
+            QVGlobal.instance.GiftSent -= OnGiftSent;
         _instance = null;
         Object.Destroy();
     }

@@ -197,7 +197,7 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
         if (startTutorial)
         {
             Init(null);
-            QVGameManager.instance.LoadEntryData();
+            QVGameManager.instance.Entry.LoadEntryData();
         }
         else
             QVGameManager.instance.GetNewsByLang();

@@ -12,9 +12,9 @@ namespace Vantor.Tests.Core;
 /// </summary>
 public sealed partial class NamedCallTests
 {
-    /// <summary>The guild window's messages reach its own components.</summary>
-    [GeneratedRegex(@"\bEmpireAndRankUI\.SendMsg\(\s*""(\w+)""")]
-    private static partial Regex ToGuildWindow();
+    /// <summary>A window's messages (the guild window's, or any that sends them so) reach its own components.</summary>
+    [GeneratedRegex(@"\b(\w+)\.SendMsg\(\s*""(\w+)""")]
+    private static partial Regex ToWindow();
 
     /// <summary>The desktop's stand-in for the channels answers on the proxy's object.</summary>
     [GeneratedRegex(@"\bAnswer\(\s*([^,]+),")]
@@ -48,8 +48,11 @@ public sealed partial class NamedCallTests
                 if (!receivers.Any(type => Receives(type, name)))
                     missing.Add($"{Path.GetFileName(file)}: \"{name}\" reaches no method of {whom}");
             }
-            foreach (Match call in ToGuildWindow().Matches(text))
-                Check(call.Groups[1].Value, [typeof(EmpireAndRankUI)], nameof(EmpireAndRankUI));
+            foreach (Match call in ToWindow().Matches(text))
+            {
+                string window = call.Groups[1].Value;
+                Check(call.Groups[2].Value, components.Where(type => type.Name == window), window);
+            }
             foreach (Match call in ToAnyObject().Matches(text))
                 Check(call.Groups[1].Value, components, "any component");
             if (Path.GetFileName(file).StartsWith("DesktopBridge", StringComparison.Ordinal))

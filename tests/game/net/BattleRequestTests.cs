@@ -139,10 +139,10 @@ public sealed class BattleRequestTests : IDisposable
     {
         _game.StartRaid();
         string found = VZPlayerManager.instance.Opponent.GUID;
-        Assert.Equal([found], Loop.SearchedOpponents);
+        Assert.Equal([found], Loop.Loading.SearchedOpponents);
 
         foreach (int i in Enumerable.Range(1, 10))
-            Loop.RememberSearched($"u{i}");
-        Assert.Equal(Enumerable.Range(1, 10).Select(i => $"u{i}"), Loop.SearchedOpponents);
+            Loop.Loading.RememberSearched($"u{i}");
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => $"u{i}"), Loop.Loading.SearchedOpponents);
     }
 }

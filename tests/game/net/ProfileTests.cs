@@ -111,9 +111,12 @@ public sealed class ProfileTests : IDisposable
         ExpectTip(game, L.CT_SendGiftFail);
         Assert.Equal((gems, bugles), Holdings());
 
+        // The window that sends a gift hears that it went and shows the diamonds left.
+        SendGiftUI.instance!.Init(friend, "friend");
         Send(friend);
         ExpectTip(game, L.CT_SendGiftComplete);
         Assert.Equal((gems - 20, 0), Holdings());
+        Assert.Equal($"{gems - 20:N0}", SceneObject.Find("SendGift/Panel/Gem/Count")!.Get<UILabelEx>()!.Text);
         Assert.Null(Bag.GetItemByCode(ItemCodes.Bugle));
         game.OnServer((db, _) => Assert.Equal(mail + 2, db.Get<Mailbox>(friend).Mails.Count));
 

@@ -52,19 +52,22 @@ public sealed partial class QVGlobal
     public void SendGiftEvent(string targetID, QVObjectID shopItem, int count)
     {
         var request = new EvtSendGift();
-        request.setData(targetID, shopItem, count, GiftAnswer(SendGiftUI.RefreshGem));
+        request.setData(targetID, shopItem, count, GiftAnswer(free: false));
         WorseAgent.PushMessage(request);
     }
 
     public void SendFreeGiftEvent(string targetID, string itemCode, int count)
     {
         var request = new EvtSendFreeGift();
-        request.setData(targetID, itemCode, count, GiftAnswer(SendGiftUI.RefreshItemCount));
+        request.setData(targetID, itemCode, count, GiftAnswer(free: true));
         WorseAgent.PushMessage(request);
     }
 
-    /// <summary>The mask until a gift's answer, its tip, and the gift window's redraw when it was sent.</summary>
-    private static Action<int, string> GiftAnswer(Action sent) =>
+    /// <summary>A gift has gone: true for one from the bag, false for one paid with diamonds.</summary>
+    public event Action<bool>? GiftSent;
+
+    /// <summary>The mask until a gift's answer, its tip, and the news that it was sent.</summary>
+    private Action<int, string> GiftAnswer(bool free) =>
         ProcessingMask.Until<int, string>(
             (code, tip) =>
             {
@@ -74,7 +77,7 @@ public sealed partial class QVGlobal
                     return;
                 }
                 ReplyTips.Success(tip);
-                sent();
+                GiftSent?.Invoke(free);
             }
         );
 

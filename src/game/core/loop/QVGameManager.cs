@@ -2,11 +2,28 @@ namespace Vantor.Core;
 
 /// <summary>
 /// The game scene's side of the talk with the server: the periodic sync, the data of each mode, the start and end of
-/// battles. This file holds the loop that runs every frame.
+/// battles. It runs the loop of every frame and holds a type for each of its jobs; this file holds the loop.
 /// </summary>
 [AutoRecycle]
 public sealed partial class QVGameManager : Component
 {
+    public enum BattleType
+    {
+        NormalBattle,
+        AppointBattle,
+        LocalBattle,
+        CityBattle,
+        PvPBattle,
+        ChallengeBattle,
+        WarBattle,
+        TryBattle,
+        DefmodBattle,
+        LeagueBattle,
+        BossBattle,
+        EmpireBattle,
+        SuperRevenge,
+    }
+
     public const float BuildSendInterval = 15;
     public const float BattleSendInterval = 40;
     private const float BirdInterval = 15;
@@ -24,8 +41,6 @@ public sealed partial class QVGameManager : Component
     public float mLastGetSellTime = -30;
     public float mLastGetCollectionSellTime = -30;
 
-    /// <summary>Seconds since the last sync or keep-alive.</summary>
-    private float deltaTime;
     private float BirdTime;
     private float SeaTime = 5;
     private bool IsSeaArea;
@@ -33,8 +48,40 @@ public sealed partial class QVGameManager : Component
 
     public static QVGameManager instance { get; private set; } = null!;
 
-    private static PlayerData Opponent => VZPlayerManager.instance.Opponent;
-    private static VZSceneManager ActiveScene => QVCamera.instance.activeSceneManager;
+    /// <summary>Which mode is on or on its way, its lock, and the loading of the modes that are not battles.</summary>
+    public GameModes Modes { get; }
+
+    /// <summary>The start of a battle from the village, and the answer of a search.</summary>
+    public BattleLaunch Launch { get; }
+
+    /// <summary>The opponent of a battle mode, as it loads.</summary>
+    public BattleLoading Loading { get; }
+
+    /// <summary>The kind of the battle, and its reports to the server.</summary>
+    public BattleReporter Battles { get; }
+
+    /// <summary>What the village fetches in the background once entered.</summary>
+    public EntryChain Entry { get; }
+
+    public VillageSync Sync { get; }
+
+    public ScreenRequests Requests { get; } = new();
+
+    private readonly ReplyRouter replies;
+
+    internal static PlayerData Opponent => VZPlayerManager.instance.Opponent;
+    internal static VZSceneManager ActiveScene => QVCamera.instance.activeSceneManager;
+
+    public QVGameManager()
+    {
+        Modes = new GameModes(this);
+        Launch = new BattleLaunch(this);
+        Loading = new BattleLoading(this);
+        Battles = new BattleReporter(this);
+        Entry = new EntryChain();
+        Sync = new VillageSync(this);
+        replies = new ReplyRouter(this);
+    }
 
     public void PlaySeaMusicDelegate(bool play) => IsSeaArea = play;
 
@@ -49,7 +96,7 @@ public sealed partial class QVGameManager : Component
 
     protected override void Start()
     {
-        WorseAgent.AddListener(this, OnReply);
+        WorseAgent.AddListener(this, replies.OnReply);
         TutRoot.sTutorialMode = VZPlayerManager.Me.Tutorial >= 0;
         QVCamera.instance.playSeaMusic = PlaySeaMusicDelegate;
         mLastOpTime = Time.Real;
@@ -65,7 +112,7 @@ public sealed partial class QVGameManager : Component
         if (HasChosenName)
         {
             VZGameManager.instance.StartTutorial();
-            GetNewsByLang();
+            Entry.GetNewsByLang();
         }
         else
             InputNameUI.instance?.Display(InputNameUI.Mode.InitName);
@@ -79,7 +126,7 @@ public sealed partial class QVGameManager : Component
         if (VZGameManager.instance.currentMode == GameMode.MODE_Build)
             UpdateVillage();
         else if (VZGameManager.instance.currentMode is GameMode.MODE_Battle or GameMode.MODE_CITY_Battle)
-            KeepBattleAlive();
+            Battles.KeepBattleAlive();
     }
 
     protected override void OnDestroy()
@@ -94,18 +141,19 @@ public sealed partial class QVGameManager : Component
     {
         if (Input.AnyActivity)
             mLastOpTime = Time.Real;
-        else if (Time.Real - mLastOpTime >= m_NoOpInterval)
+        // While the server does not answer, what the player did waits in the queue, which the reset would drop.
+        else if (Time.Real - mLastOpTime >= m_NoOpInterval && !WorseAgent.HasQueued)
         {
             // The reset drops whatever has not been sent.
-            QuitSave(false);
+            Sync.QuitSave(false);
             QVGlobal.instance.MessageNeedReset(QVGlobal.IdleCode, QVGlobal.IdleCode.ToString());
         }
     }
 
     private void UpdateVillage()
     {
-        if (Elapse(ref deltaTime, BuildSendInterval))
-            BindAllSendData(false);
+        if (Sync.Due(BuildSendInterval))
+            Sync.BindAllSendData(false);
         magicTrain.UpdateTrain();
         armyTrain.UpdateTrain();
 
@@ -114,16 +162,11 @@ public sealed partial class QVGameManager : Component
         // Keeps counting inland, so that the waves are heard as soon as the view reaches the shore.
         if (Elapse(ref SeaTime, IsSeaArea ? SeaInterval : float.MaxValue))
             VZMusicManager.instance.PlaySeaSE();
-
-        if (IsLoadDataComplete && NeedDailyAward && !NeedFastBattleLog && !NeedNews)
-        {
-            GetPreWelfares();
-            NeedDailyAward = false;
-        }
+        Entry.OfferDailyAward();
     }
 
     /// <summary>Adds this frame to a timer; past the interval it starts over and the answer is true.</summary>
-    private static bool Elapse(ref float timer, float interval)
+    internal static bool Elapse(ref float timer, float interval)
     {
         timer += Time.Delta;
         if (timer <= interval)

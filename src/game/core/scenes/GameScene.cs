@@ -20,7 +20,7 @@ public sealed partial class GameScene
         Managers.Add<RandomManager>();
         Managers.Add<VZDataManager>();
         Game = Managers.Add<VZGameManager>();
-        QVGameManager loop = Managers.Add<QVGameManager>();
+        QVGameManager loop = Loop = Managers.Add<QVGameManager>();
         (loop.m_NoOpInterval, loop.BattleViewTime, loop.BattleTime) = (IdleLimit, SecondsToScout, SecondsToFight);
         Managers.Add<QVLoginManager>();
 
@@ -41,6 +41,9 @@ public sealed partial class GameScene
     /// <summary>Holds the land and the map of each mode.</summary>
     public SceneObject World { get; }
     public VZGameManager Game { get; }
+
+    /// <summary>The game's loop, whose jobs announce what the windows of the scene may follow.</summary>
+    public QVGameManager Loop { get; }
     public QVCamera Camera { get; }
 
     /// <summary>Adds a screen of the village or the battle, hidden until its mode shows it.</summary>

@@ -89,7 +89,7 @@ public sealed partial class BattleLogCardUI
     {
         if (!this.Alive())
             return;
-        if (QVGameManager.RevengeRefusal(status, shieldSeconds) is { } refusal)
+        if (BattleLaunch.RevengeRefusal(status, shieldSeconds) is { } refusal)
             PopupTips.Push(refusal);
         else if (status is null)
             QVGlobal.instance.dialogUI.InitComplex(TakeRevenge, L.WM_LOSTSHIELD, L.WM_SHIELDACTIVE);

@@ -45,6 +45,11 @@ public sealed partial class CityResultUI : BaseResultUI, BaseResultUI.INumAnim
         AnimUpdate(0);
     }
 
+    [GameScenePart]
+    private static void FollowReports(GameScene scene) =>
+        scene.Loop.Battles.CityAttackEnded += (red, occupied) =>
+            GetInstance<CityResultUI>(create: false)?.AfterInit(red, occupied);
+
     /// <summary>Completes the screen with the server's answer: the crystals won and whether the city fell.</summary>
     public void AfterInit(int redGotCount, bool isOccupied)
     {

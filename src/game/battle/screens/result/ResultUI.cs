@@ -137,6 +137,41 @@ public sealed partial class ResultUI : BaseResultUI
             GuildProgress.Add(GuildProgress.RaidIron, number);
     }
 
+    [GameScenePart]
+    private static void FollowReports(GameScene scene)
+    {
+        scene.Loop.Battles.Ended += (kind, end) => instance.OrNull()?.Complete(kind, end);
+        scene.Loop.Battles.StageReported += (code, found) =>
+        {
+            if (instance.OrNull() is { } result)
+            {
+                result.ResultCome(code == 0, found, 1);
+                result.AfterResult();
+            }
+        };
+    }
+
+    /// <summary>Shows what the end of the battle brought, then its way on.</summary>
+    private void Complete(BattleType kind, BattleEnd end)
+    {
+        if (end.Found.Count > 0)
+        {
+            ClearMutilRef();
+            foreach (var (item, gained) in end.Found)
+                ResultCome(true, item, gained);
+        }
+        if (kind == BattleType.LeagueBattle)
+        {
+            AfterLeagueResult(Me.mTournamentAdd);
+            return;
+        }
+        if (end.Crystals > 0)
+            ShowCrystals(end.Crystals);
+        if (end.TaskDiamonds > 0)
+            ShowTaskReward(end.TaskDiamonds);
+        AfterResult();
+    }
+
     public void ShowCrystals(int count) => ShowPrize("Crystals", "ruby", Tint.Purple, count);
 
     public void ShowTaskReward(int diamonds) => ShowPrize("Diamonds", "V2_IconDiamond", Tint.Blue, diamonds);

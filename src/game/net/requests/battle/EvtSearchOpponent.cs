@@ -2,7 +2,7 @@ namespace Vantor.Net;
 
 /// <summary>
 /// Searches for a village to raid, and reads the battle's stakes. Whatever it found, the game's one handler of a search
-/// (<see cref="QVGameManager.OnRaidSearch"/>) says what comes next.
+/// (<see cref="BattleLaunch.OnRaidSearch"/>) says what comes next.
 /// </summary>
 public sealed class EvtSearchOpponent : CommonWWWEvent
 {
@@ -39,7 +39,7 @@ public sealed class EvtSearchOpponent : CommonWWWEvent
         };
         if (found == Search.Found)
             Read();
-        game.OnRaidSearch(found, opponent);
+        game.Launch.OnRaidSearch(found, opponent);
     }
 
     public enum Search

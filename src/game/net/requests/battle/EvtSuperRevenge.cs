@@ -45,7 +45,7 @@ public sealed class EvtSuperRevenge : CommonWWWEvent
     {
         VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         QVGameManager.SetRevengeFlag(_recordBattleId);
-        QVGameManager.PrepareBattle(
+        BattleLaunch.PrepareBattle(
             _opponentId,
             GetString("battle_id"),
             EvtSearchOpponent.Table2Array(RecvData, "attack"),

@@ -103,7 +103,7 @@ public sealed partial class EvtCmdCall
     {
         var game = QVGameManager.instance;
         var list = new JsonList();
-        if (Take(ref game.mNeedUpdateTrainLevel))
+        if (Take(ref game.Sync.mNeedUpdateTrainLevel))
             list.Add((int)DataType.UpdateLevel);
         if (Take(ref game.armyTrain.mNeedUpdateFinish))
             list.Add((int)DataType.FinishArmy);

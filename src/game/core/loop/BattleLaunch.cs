@@ -1,7 +1,13 @@
+using static Vantor.Core.GameMode;
+using BattleType = Vantor.Core.QVGameManager.BattleType;
+
 namespace Vantor.Core;
 
-// Launching a battle from the village: a request where the kind needs one, its reply, the clouds, the mode switch.
-public sealed partial class QVGameManager
+/// <summary>
+/// Launching a battle from the village: a request where the kind needs one, its reply, the clouds, the mode switch;
+/// and what the screen does with the answer of a raid's or a league battle's search.
+/// </summary>
+public sealed class BattleLaunch(QVGameManager game)
 {
     private const int StarResults = 4;
     private const int TargetUnavailable = -3;
@@ -37,7 +43,7 @@ public sealed partial class QVGameManager
             return;
         ProcessingMask.Show();
         if (!locks)
-            SetBattleType(type);
+            game.Battles.SetBattleType(type);
         var request = new T();
         fill(request);
         WorseAgent.PushMessage(request);
@@ -45,7 +51,7 @@ public sealed partial class QVGameManager
 
     public void StartSuperRevenge(string uid, string battleid)
     {
-        SetBattleType(BattleType.SuperRevenge);
+        game.Battles.SetBattleType(BattleType.SuperRevenge);
         _ = new EvtSuperRevenge(
             uid,
             battleid,
@@ -84,7 +90,7 @@ public sealed partial class QVGameManager
     {
         if (!Enum.IsDefined((PutAreaMode)landMode))
             throw new ArgumentException("Unknown PAM: " + landMode);
-        SetBattleType(BattleType.BossBattle, (PutAreaMode)landMode);
+        game.Battles.SetBattleType(BattleType.BossBattle, (PutAreaMode)landMode);
         FadeToBattle();
     }
 
@@ -127,12 +133,18 @@ public sealed partial class QVGameManager
         log.SaveResults();
     }
 
+    public void LoadBossMapData()
+    {
+        evtSBB?.LoadBossMap();
+        evtSBB = null;
+    }
+
     private bool TakeButtonLock(BattleType type)
     {
         if (isBtnLock)
             return false;
         isBtnLock = true;
-        SetBattleType(type);
+        game.Battles.SetBattleType(type);
         return true;
     }
 
@@ -143,9 +155,9 @@ public sealed partial class QVGameManager
             isBtnLock = false;
         });
 
-    private static void FadeFromWarMap(BattleType type, Action edge)
+    private void FadeFromWarMap(BattleType type, Action edge)
     {
-        SetBattleType(type);
+        game.Battles.SetBattleType(type);
         CloudFadeUI.FadeIn(() =>
         {
             BattleChooseUI.UnLoad();
@@ -161,7 +173,7 @@ public sealed partial class QVGameManager
             PopupTips.Push(refusal);
             return;
         }
-        Opponent.GUID = reply.HolderUid;
+        QVGameManager.Opponent.GUID = reply.HolderUid;
         VZPlayerManager.instance.CityBattleHP = reply.Defense;
         // A city attack stakes no honour; the last raid's stakes would price its stars.
         BattleData battle = VZPlayerManager.instance.battleData;
@@ -169,7 +181,7 @@ public sealed partial class QVGameManager
         OnMapBattleClick();
     }
 
-    private void OnRevengeReply(EvtAttackAppointPlayer reply)
+    internal void OnRevengeReply(EvtAttackAppointPlayer reply)
     {
         ProcessingMask.Hide();
         if (reply.getData())
@@ -195,7 +207,7 @@ public sealed partial class QVGameManager
             _ => null,
         };
 
-    private void OnPracticeReply(EvtTryBattle reply)
+    internal void OnPracticeReply(EvtTryBattle reply)
     {
         ProcessingMask.Hide();
         isBtnLock = false;
@@ -214,7 +226,7 @@ public sealed partial class QVGameManager
         OnTryFriendBattleClick();
     }
 
-    private void OnChallengeReply(EvtBattleChallenge reply)
+    internal void OnChallengeReply(EvtBattleChallenge reply)
     {
         ProcessingMask.Hide();
         if (!reply.getData())
@@ -239,7 +251,7 @@ public sealed partial class QVGameManager
 
     internal static void PrepareBattle(string opponentId, string battleId, int[] attackPoints, int[] beAttackPoints)
     {
-        Opponent.GUID = opponentId;
+        QVGameManager.Opponent.GUID = opponentId;
         BattleData battle = VZPlayerManager.instance.battleData;
         battle.BattleID = battleId;
         battle.AttackPoints = attackPoints;
@@ -254,4 +266,46 @@ public sealed partial class QVGameManager
         if (tip != null)
             PopupTips.Push(tip);
     }
+
+    /// <summary>The one handler of a raid search, whichever screen asked: a found village loads, else the player is told.</summary>
+    internal void OnRaidSearch(EvtSearchOpponent.Search found, string opponent)
+    {
+        // A search that the player has left behind leads nowhere.
+        if (game.Modes.toMode is not (MODE_Battle or MODE_CITY_Battle or MODE_PVP or MODE_WAR))
+            return;
+        switch (found)
+        {
+            case EvtSearchOpponent.Search.Found:
+                game.Loading.OnOpponentSearched(opponent);
+                return;
+            case EvtSearchOpponent.Search.OutOfStep:
+                QVGlobal.instance.MessageNeedReset(L.WM_STATUS_ERROR);
+                break;
+            default:
+                NoOpponent(found == EvtSearchOpponent.Search.NobodyFound ? L.IRT_NO_OPPONENT : L.IRT_NO_OPPONENT3);
+                break;
+        }
+        game.Modes.isLock = false;
+    }
+
+    internal void SearchLeagueOpponent() =>
+        _ = new EvtLeagueSearchOpponent(ProcessingMask.Until<EvtLeagueSearchOpponent, int>(OnLeagueSearch));
+
+    private void OnLeagueSearch(EvtLeagueSearchOpponent reply, int code)
+    {
+        if (!game.Alive() || game.Modes.toMode != MODE_Battle)
+            return;
+        game.Modes.isLock = false;
+        if (code != 0)
+        {
+            NoOpponent(reply.Explain(code));
+            return;
+        }
+        PrepareBattle(reply.Opponent, reply.BattleId, [], []);
+        VZPlayerManager.instance.battleData.EmpireMeleeRemain = -1;
+        game.Loading.OnOpponentSearched(reply.Opponent);
+    }
+
+    /// <summary>Says why there is no battle, and then leads back to the village.</summary>
+    private static void NoOpponent(string why) => DialogUI.InitSimpleA(VZGameManager.instance.BattleToBuild, why);
 }

@@ -1,27 +1,11 @@
 using Quorvane.Replay;
+using BattleType = Vantor.Core.QVGameManager.BattleType;
 
 namespace Vantor.Core;
 
-// The kinds of battle, and what each tells the server as it starts, runs and ends.
-public sealed partial class QVGameManager
+/// <summary>The kind of the battle, and what each kind tells the server as it starts, runs and ends.</summary>
+public sealed partial class BattleReporter(QVGameManager game)
 {
-    public enum BattleType
-    {
-        NormalBattle,
-        AppointBattle,
-        LocalBattle,
-        CityBattle,
-        PvPBattle,
-        ChallengeBattle,
-        WarBattle,
-        TryBattle,
-        DefmodBattle,
-        LeagueBattle,
-        BossBattle,
-        EmpireBattle,
-        SuperRevenge,
-    }
-
     /// <summary>Chosen before the switch to a battle mode, and kept until the next launch.</summary>
     public BattleType battleType;
     public PutAreaMode putAreaMode;
@@ -29,8 +13,8 @@ public sealed partial class QVGameManager
     /// <summary>The campaign stage of a local battle.</summary>
     public int single = -1;
 
-    public static bool IsOnlineBattle =>
-        instance.battleType is not (BattleType.LocalBattle or BattleType.TryBattle or BattleType.BossBattle);
+    public bool IsOnlineBattle =>
+        battleType is not (BattleType.LocalBattle or BattleType.TryBattle or BattleType.BossBattle);
 
     /// <summary>An attack on a player's village that the server keeps a replay of.</summary>
     private bool IsRaid =>
@@ -40,11 +24,22 @@ public sealed partial class QVGameManager
                 or BattleType.ChallengeBattle
                 or BattleType.SuperRevenge;
 
-    private static VZBattleSceneManager? RunningBattle =>
-        ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene ? scene : null;
+    /// <summary>The server's answer to the end of a battle of the kind given; the result window completes itself with it.</summary>
+    public event Action<BattleType, BattleEnd>? Ended;
 
-    public static void SetBattleType(BattleType bt, PutAreaMode pam = PutAreaMode.Normal) =>
-        (instance.battleType, instance.putAreaMode) = (bt, pam);
+    /// <summary>The answer to a campaign stage's result: its code and its first find.</summary>
+    public event Action<int, Item?>? StageReported;
+
+    /// <summary>The answer to the end of a city attack: the crystals won and whether the city fell; none on a refusal.</summary>
+    public event Action<int, bool>? CityAttackEnded;
+
+    internal static VZBattleSceneManager? RunningBattle =>
+        QVGameManager.ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene
+            ? scene
+            : null;
+
+    public void SetBattleType(BattleType bt, PutAreaMode pam = PutAreaMode.Normal) =>
+        (battleType, putAreaMode) = (bt, pam);
 
     /// <summary>Called on the first order, which turns looking into fighting.</summary>
     public void BattleRealStart()
@@ -52,9 +47,9 @@ public sealed partial class QVGameManager
         if (QVGlobal.isInResetMode)
             return;
         VZPlayerManager.Me.InitBattleAcheivePoint();
-        Opponent.InitBattleAcheivePoint();
+        QVGameManager.Opponent.InitBattleAcheivePoint();
         if (IsRaid || battleType is BattleType.TryBattle or BattleType.DefmodBattle)
-            _ = new MsgStartBattle((ActiveScene as VZBattleSceneManager)?.Defender);
+            _ = new MsgStartBattle((QVGameManager.ActiveScene as VZBattleSceneManager)?.Defender);
     }
 
     public void EndBattle(VZBattleSceneManager bsm)
@@ -62,11 +57,12 @@ public sealed partial class QVGameManager
         bool started = bsm.HasBattleStarted;
         // First, so that the honour won travels with the report and cannot be lost after it.
         bsm.EndRecord();
+        KeepLastRecord(bsm);
         switch (battleType)
         {
             case BattleType.LocalBattle:
                 if (started)
-                    BindAllSendData(false);
+                    game.Sync.BindAllSendData(false);
                 _ = new EvtUpdateLevelData(bsm.star, bsm.goldPlundered, bsm.foodPlundered, OnStageReported);
                 break;
             case BattleType.CityBattle:
@@ -89,10 +85,8 @@ public sealed partial class QVGameManager
                     bsm.score,
                     ProcessingMask.Until<BattleEnd>(end =>
                     {
-                        if (!end.Taken || ResultWindow is not { } result)
-                            return;
-                        ShowFound(result, end);
-                        result.AfterLeagueResult(VZPlayerManager.Me.mTournamentAdd);
+                        if (end.Taken)
+                            Ended?.Invoke(BattleType.LeagueBattle, end);
                     })
                 );
                 break;
@@ -127,62 +121,45 @@ public sealed partial class QVGameManager
     }
 
     /// <summary>A refused report still completes the result, with no crystals and the city standing.</summary>
-    private static void OnCityAttackEnded(EvtCityWarEndAttack reply)
+    private void OnCityAttackEnded(EvtCityWarEndAttack reply)
     {
         if (reply.Code != 0)
             ShowCityWarError(reply.Code);
-        BaseResultUI.GetInstance<CityResultUI>(create: false)?.AfterInit(reply.Red, reply.Occupied);
+        CityAttackEnded?.Invoke(reply.Red, reply.Occupied);
     }
 
-    /// <summary>None once the player has left the battle, or when it never showed.</summary>
-    private static ResultUI? ResultWindow => ResultUI.instance.OrNull();
-
-    /// <summary>The result window shows what the end of the battle brought, then its way on.</summary>
-    private static void ShowBattleEnd(BattleEnd end)
+    private void ShowBattleEnd(BattleEnd end)
     {
         if (end.Warning is { } warning)
             PopupTips.PushRed(warning);
-        if (ResultWindow is not { } result)
-            return;
-        ShowFound(result, end);
-        if (end.Crystals > 0)
-            result.ShowCrystals(end.Crystals);
-        if (end.TaskDiamonds > 0)
-            result.ShowTaskReward(end.TaskDiamonds);
-        result.AfterResult();
+        Ended?.Invoke(battleType, end);
     }
 
-    private static void ShowFound(ResultUI result, BattleEnd end)
-    {
-        if (end.Found.Count == 0)
-            return;
-        result.ClearMutilRef();
-        foreach (var (item, gained) in end.Found)
-            result.ResultCome(true, item, gained);
-    }
-
-    /// <summary>A stage's result shows its first find; one that the server refused takes the player home.</summary>
-    private static void OnStageReported(int code, Item? found)
+    private void OnStageReported(int code, Item? found)
     {
         if (code == EvtUpdateLevelData.NoEnergy)
             PopupTips.Push(L.IET_EMPIRECHALL_NOCOUNT);
         if (code == 0)
             BattleChooseUI.RefreshEnergyString(true);
-        ResultWindow?.ResultCome(code == 0, found, 1);
-        ResultWindow?.AfterResult();
+        StageReported?.Invoke(code, found);
     }
 
     private static void ShowCityWarError(int code) =>
         QVGlobal.instance.dialogUI.InitSimple(string.Format(L.WM_CWERROR, code));
 
-    private void KeepBattleAlive()
+    internal void KeepBattleAlive()
     {
-        if (RunningBattle is { } scene && Elapse(ref deltaTime, BattleSendInterval))
+        if (RunningBattle is not { } scene)
+            return;
+        KeepRecord(scene);
+        if (game.Sync.Due(QVGameManager.BattleSendInterval))
             ReportProgress(scene);
     }
 
-    private void ReportProgress(VZBattleSceneManager scene)
+    internal void ReportProgress(VZBattleSceneManager scene)
     {
+        // The record on disk must never be behind what the server has been told, or it could not extend it.
+        _keptOrders = -1;
         if (IsRaid)
             _ = new MsgInBattle(scene.TakeProgress());
         else if (battleType == BattleType.CityBattle)
@@ -200,5 +177,6 @@ public sealed partial class QVGameManager
                         PopupTips.PushRed(warning);
                 }
             );
+        KeepRecord(scene);
     }
 }

@@ -1,10 +1,11 @@
 using Quorvane.Replay;
 using static Vantor.Core.GameMode;
+using BattleType = Vantor.Core.QVGameManager.BattleType;
 
 namespace Vantor.Core;
 
-// Loading a battle: first who the opponent is, then their role, then their village.
-public sealed partial class QVGameManager
+/// <summary>Loading a battle: first who the opponent is, then their role, then their village.</summary>
+public sealed class BattleLoading(QVGameManager game)
 {
     private const int RaidRole = 1;
     private const int FriendRole = 2;
@@ -37,27 +38,21 @@ public sealed partial class QVGameManager
     /// <summary>Gives up the opponent on show; the reply goes on with the search.</summary>
     public void SearchNextOpponent()
     {
-        if (isLock)
+        if (game.Modes.isLock)
             return;
-        isLock = true;
+        game.Modes.isLock = true;
         _ = new MsgEndBattle(MsgEndBattle.Mode.NextOpponent);
-    }
-
-    public void LoadBossMapData()
-    {
-        evtSBB?.LoadBossMap();
-        evtSBB = null;
     }
 
     public void StartBossBattle()
     {
-        (ActiveScene as VZBattleSceneManager)?.OnOpponentFound();
+        (QVGameManager.ActiveScene as VZBattleSceneManager)?.OnOpponentFound();
         CloudFadeUI.instance.FadeOut();
     }
 
     public void StartEmpireBattle()
     {
-        if (ActiveScene is VZBattleSceneManager scene)
+        if (QVGameManager.ActiveScene is VZBattleSceneManager scene)
         {
             RandomManager.instance.InitSeed();
             _ = new EvtStartEmpireBattle(
@@ -69,7 +64,7 @@ public sealed partial class QVGameManager
         }
         else
         {
-            isLock = false;
+            game.Modes.isLock = false;
             VZGameManager.instance.BattleToBuild();
         }
     }
@@ -84,10 +79,10 @@ public sealed partial class QVGameManager
         if (refusal is not null)
         {
             PopupTips.Push(refusal);
-            isLock = false;
+            game.Modes.isLock = false;
             VZGameManager.instance.BattleToBuild();
         }
-        EndSwitch(loaded: refusal is null);
+        game.Modes.EndSwitch(loaded: refusal is null);
     }
 
     /// <summary>
@@ -96,7 +91,7 @@ public sealed partial class QVGameManager
     /// </summary>
     private static bool StartCastleRaid(JsonObject castle)
     {
-        var raid = ActiveScene as VZBattleSceneManager;
+        var raid = QVGameManager.ActiveScene as VZBattleSceneManager;
         raid?.StartRecord();
         try
         {
@@ -112,26 +107,26 @@ public sealed partial class QVGameManager
         }
     }
 
-    private void GoToBattleMode()
+    public void GoToBattleMode()
     {
-        switch (battleType)
+        switch (game.Battles.battleType)
         {
             case BattleType.NormalBattle:
                 _ = new EvtSearchOpponent();
                 break;
             case BattleType.LeagueBattle:
-                SearchLeagueOpponent();
+                game.Launch.SearchLeagueOpponent();
                 break;
             case BattleType.LocalBattle:
-                EndSwitch(LoadStage());
+                game.Modes.EndSwitch(LoadStage());
                 break;
             case BattleType.DefmodBattle:
                 VZDataManager.instance.SetuDefmodLevel();
-                EndSwitch(loaded: true);
+                game.Modes.EndSwitch(loaded: true);
                 break;
             case BattleType.BossBattle:
-                LoadBossMapData();
-                EndSwitch(loaded: true);
+                game.Launch.LoadBossMapData();
+                game.Modes.EndSwitch(loaded: true);
                 StartBossBattle();
                 break;
             case BattleType.EmpireBattle:
@@ -139,10 +134,10 @@ public sealed partial class QVGameManager
                 break;
             case BattleType.PvPBattle or BattleType.WarBattle:
                 GetOpppnentRoleData(false, RaidRole);
-                isLock = false;
+                game.Modes.isLock = false;
                 break;
             default:
-                GetOpppnentRoleData(battleType == BattleType.CityBattle, RaidRole);
+                GetOpppnentRoleData(game.Battles.battleType == BattleType.CityBattle, RaidRole);
                 break;
         }
     }
@@ -168,7 +163,7 @@ public sealed partial class QVGameManager
         WorseAgent.PushMessage(request);
     }
 
-    private void OnOpponentReply(WWWObject reply)
+    internal void OnOpponentReply(WWWObject reply)
     {
         if (reply is EvtGetRoleVar role)
             OnOpponentRole(role);
@@ -186,33 +181,33 @@ public sealed partial class QVGameManager
         catch (ObjectNotDefinedException unknown)
         {
             unknown.DealExceptionInBattle();
-            isLock = false;
+            game.Modes.isLock = false;
             return;
         }
 
-        if (toMode == MODE_Battle)
+        if (game.Modes.toMode == MODE_Battle)
             GetOpponentMatchMapData();
-        else if (toMode == MODE_CITY_Battle)
+        else if (game.Modes.toMode == MODE_CITY_Battle)
             GetOpponentCWMapData();
         else
         {
             SinglePlayData.LoadOtherMap("pvp");
-            VZGameManager.instance.OnChangeModeComplete(toMode);
-            (ActiveScene as VZPVPSceneManager)?.InitHeroBattle();
+            VZGameManager.instance.OnChangeModeComplete(game.Modes.toMode);
+            (QVGameManager.ActiveScene as VZPVPSceneManager)?.InitHeroBattle();
         }
     }
 
     private void OnOpponentVillage(EvtGetAllBuildData village)
     {
-        if (ActiveScene is VZBattleSceneManager scene)
+        if (QVGameManager.ActiveScene is VZBattleSceneManager scene)
         {
-            if (battleType != BattleType.LeagueBattle)
+            if (game.Battles.battleType != BattleType.LeagueBattle)
             {
                 scene.StartRecord();
                 RandomManager.instance.InitSeed();
             }
             scene.OnOpponentFound();
         }
-        EndSwitch(LoadOpponentVillage(village));
+        game.Modes.EndSwitch(GameModes.LoadOpponentVillage(village));
     }
 }

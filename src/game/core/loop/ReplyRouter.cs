@@ -2,31 +2,31 @@ using static Vantor.Core.GameMode;
 
 namespace Vantor.Core;
 
-// Hands each reply to whatever waits for it.
-public sealed partial class QVGameManager
+/// <summary>Hands each reply to the job that waits for it.</summary>
+public sealed class ReplyRouter(QVGameManager game)
 {
-    private bool OnReply(WWWObject reply)
+    internal bool OnReply(WWWObject reply)
     {
         if (reply is EvtCmdCall sync)
-            OnSyncReply(sync);
+            game.Sync.OnSyncReply(sync);
         // In any mode: a player who leaves the village early must not stall the chain.
-        ContinueEntryChain(reply);
+        game.Entry.ContinueEntryChain(reply);
 
-        switch (toMode)
+        switch (game.Modes.toMode)
         {
             case MODE_Build:
                 OnVillageReply(reply);
                 break;
             case MODE_Friend:
-                OnFriendReply(reply);
+                game.Modes.OnFriendReply(reply);
                 // A window opened on the visit may start a fight.
                 OnVillageReply(reply);
                 break;
             case MODE_FORMEDIT:
-                OnLayoutReply(reply);
+                game.Modes.OnLayoutReply(reply);
                 break;
             case MODE_Battle or MODE_CITY_Battle or MODE_PVP or MODE_WAR:
-                OnOpponentReply(reply);
+                game.Loading.OnOpponentReply(reply);
                 break;
         }
         return true;
@@ -37,13 +37,13 @@ public sealed partial class QVGameManager
         switch (reply)
         {
             case EvtAttackAppointPlayer revenge:
-                OnRevengeReply(revenge);
+                game.Launch.OnRevengeReply(revenge);
                 break;
             case EvtTryBattle practice:
-                OnPracticeReply(practice);
+                game.Launch.OnPracticeReply(practice);
                 break;
             case EvtBattleChallenge challenge:
-                OnChallengeReply(challenge);
+                game.Launch.OnChallengeReply(challenge);
                 break;
         }
     }

@@ -1,14 +1,20 @@
 namespace Vantor.Core;
 
-// The batched village sync, and the single requests that screens send through the game manager.
-public sealed partial class QVGameManager
+/// <summary>The batched village sync: what it sends, when, and what its reply runs.</summary>
+public sealed class VillageSync(QVGameManager game)
 {
     /// <summary>Training changes that wait for the next sync.</summary>
     public readonly List<ArmyDataEx2> mTrainDataList = [];
     public bool mNeedUpdateTrainLevel;
 
+    /// <summary>Seconds since the last sync or keep-alive.</summary>
+    private float deltaTime;
+
     /// <summary>Makes the next village frame send the sync.</summary>
-    public static void ForceSync() => instance.deltaTime = BattleSendInterval;
+    public void ForceSync() => deltaTime = QVGameManager.BattleSendInterval;
+
+    /// <summary>Counts this frame; true once a sync or keep-alive is due, and the count starts over.</summary>
+    internal bool Due(float interval) => QVGameManager.Elapse(ref deltaTime, interval);
 
     /// <summary>Sends what has changed, unless the busy mask says that another exchange is under way.</summary>
     public void BindAllSendData(bool isQuit)
@@ -36,10 +42,10 @@ public sealed partial class QVGameManager
         if (QVGlobal.isInResetMode)
             return;
         // The sync alone would hand the player loot that the defender has not lost.
-        if (RunningBattle is { } battle)
-            ReportProgress(battle);
+        if (BattleReporter.RunningBattle is { } battle)
+            game.Battles.ReportProgress(battle);
         // A stage's loot is paid with its result, and would be paid twice.
-        if (RunningBattle != null && battleType == BattleType.LocalBattle)
+        if (BattleReporter.RunningBattle != null && game.Battles.battleType == QVGameManager.BattleType.LocalBattle)
             VZPlayerManager.Me.NeedUpdateGold = VZPlayerManager.Me.NeedUpdateFood = false;
         SendEverything(isQuit);
         WorseAgent.FlushAllMessages();
@@ -74,53 +80,6 @@ public sealed partial class QVGameManager
             );
     }
 
-    public void TrainSpeedUp(EvtSpeedup.SpeedUpType type)
-    {
-        ProcessingMask.Show();
-        WorseAgent.PushMessage(
-            new EvtSpeedup(
-                type,
-                boosted =>
-                {
-                    ProcessingMask.Hide();
-                    ReplyTips.Plain(boosted ? L.ITT_SpeedUpSuccess : L.ITT_SpeedUpFailure);
-                }
-            )
-        );
-    }
-
-    /// <param name="gems">The diamonds that the exchange asked for the crystals that are missing, if any are.</param>
-    public void ServerCheckRed(int num, int? gems = null)
-    {
-        ProcessingMask.Show();
-        var request = new EvtRedCheck();
-        request.setData(num, OnRedChecked, gems);
-        WorseAgent.PushMessage(request);
-    }
-
-    public void GetGiftCode(string code)
-    {
-        var request = new EvtGetGift();
-        request.setData(code, OptionUI.OnGotGift);
-        WorseAgent.PushMessage(request);
-    }
-
-    private static void OnRedChecked(EvtRedCheck check)
-    {
-        ProcessingMask.Hide();
-        if (check.getData() == 0)
-            EmpireTaskExtraData.EventScore = check.retRed;
-        else
-            QVGlobal.instance.MessageNeedReset(EvtCmdCall.RejectedReset, $"{EvtCmdCall.RejectedReset}");
-    }
-
-    public void GetGemData()
-    {
-        var request = new EvtGetGem();
-        request.setData();
-        WorseAgent.PushMessage(request);
-    }
-
     private void SendEverything(bool isQuit)
     {
         if (!PushSync(isQuit) && isQuit)
@@ -139,7 +98,7 @@ public sealed partial class QVGameManager
         return true;
     }
 
-    private void OnSyncReply(EvtCmdCall reply)
+    internal void OnSyncReply(EvtCmdCall reply)
     {
         SyncReply sync = EvtCmdCall.GetData(reply.RecvData, reply);
         sync.Show();

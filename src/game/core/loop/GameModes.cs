@@ -2,8 +2,8 @@ using static Vantor.Core.GameMode;
 
 namespace Vantor.Core;
 
-// The mode lock, and the loading of the modes that are not battles.
-public sealed partial class QVGameManager
+/// <summary>The mode lock, and the loading of the modes that are not battles.</summary>
+public sealed class GameModes(QVGameManager game)
 {
     /// <summary>Held from the start of a switch until the new mode's data has arrived.</summary>
     public bool isLock;
@@ -18,13 +18,13 @@ public sealed partial class QVGameManager
     public GameMode fromMode { get; private set; }
 
     /// <summary>Leaves a value for the next mode to pick up.</summary>
-    public static void SetChangeModeData(object? data) => instance._changeModeData = data;
+    public void SetChangeModeData(object? data) => _changeModeData = data;
 
-    public static object? GetChangeModeData(bool once)
+    public object? GetChangeModeData(bool once)
     {
-        object? data = instance._changeModeData;
+        object? data = _changeModeData;
         if (once)
-            instance._changeModeData = null;
+            _changeModeData = null;
         return data;
     }
 
@@ -38,7 +38,7 @@ public sealed partial class QVGameManager
 
         isLock = true;
         if (mode is not (MODE_Build or MODE_Replay or MODE_FORMEDIT))
-            BindAllSendData(false);
+            game.Sync.BindAllSendData(false);
         // Read now, because the editor's screen takes the value away when it opens.
         _editedLayout = _changeModeData is FormEditModeUI.LayoutData layout ? layout.layoutId : 0;
         QVCamera.instance.SetGameMode(mode);
@@ -60,7 +60,7 @@ public sealed partial class QVGameManager
                 GoToFormEditMode();
                 break;
             default:
-                GoToBattleMode();
+                game.Loading.GoToBattleMode();
                 break;
         }
     }
@@ -68,24 +68,24 @@ public sealed partial class QVGameManager
     public void GoToBuildMode() => EndSwitch(loaded: true);
 
     /// <summary>Frees the lock, after completing the mode if its data has loaded.</summary>
-    private void EndSwitch(bool loaded)
+    internal void EndSwitch(bool loaded)
     {
         if (loaded)
             VZGameManager.instance.OnChangeModeComplete(toMode);
         isLock = false;
     }
 
-    private static bool LoadOpponentVillage(EvtGetAllBuildData reply)
+    internal static bool LoadOpponentVillage(EvtGetAllBuildData reply)
     {
-        Opponent.BuildData = QVGlobal.ToLocalBuildFormat(reply.getData());
-        return VZDataManager.instance.LoadFromString(Opponent.BuildData);
+        QVGameManager.Opponent.BuildData = QVGlobal.ToLocalBuildFormat(reply.getData());
+        return VZDataManager.instance.LoadFromString(QVGameManager.Opponent.BuildData);
     }
 
     private void GoToFriendMode()
     {
-        var visit = (VisitKind)Opponent.OnlineStatus;
+        var visit = (VisitKind)QVGameManager.Opponent.OnlineStatus;
         if (visit == VisitKind.EmpireWar)
-            _ = new EvtEmpireWarVisitOwner(int.Parse(Opponent.GUID), OnCastleScouted);
+            _ = new EvtEmpireWarVisitOwner(int.Parse(QVGameManager.Opponent.GUID), OnCastleScouted);
         else
             _ = new EvtGetRoleVar(isFriend: true, isCityWar: visit == VisitKind.CityWar);
     }
@@ -105,7 +105,7 @@ public sealed partial class QVGameManager
         CloudFadeUI.instance.FadeOut();
     }
 
-    private void OnFriendReply(WWWObject reply)
+    internal void OnFriendReply(WWWObject reply)
     {
         if (reply is EvtGetRoleVar or EvtGetAllBuildData.FriendMap && ((WWWMessage)reply).RecvData.GetInt("code") != 0)
         {
@@ -130,7 +130,7 @@ public sealed partial class QVGameManager
     private void GoToReplayMode()
     {
         string battleId = VZPlayerManager.instance.battleData.BattleID ?? "";
-        if (battleType == BattleType.EmpireBattle)
+        if (game.Battles.battleType == QVGameManager.BattleType.EmpireBattle)
             _ = new EvtGetBattleReplayData(battleId, ProcessingMask.Until<int>(EmpireReplayAnswered), OnReplayFetched);
         else
             Quorvane.Replay.MsgGetFullLog.GetFullLog(battleId, OnReplayFetched);
@@ -165,7 +165,7 @@ public sealed partial class QVGameManager
         WorseAgent.PushMessage(request);
     }
 
-    private void OnLayoutReply(WWWObject reply)
+    internal void OnLayoutReply(WWWObject reply)
     {
         if (reply is EvtGetAllBuildData layout)
             _ = new EvtGetHeroPos(QVGlobal.ToLocalBuildFormat(layout.getData()), _editedLayout);

@@ -1,8 +1,10 @@
 namespace Vantor.Core;
 
-// What is fetched in the background after the village is entered, each step sent by the reply to the one before:
-// news, recent defences, mail, shop items, award times, reports and, once no pop-up is showing, the daily award.
-public sealed partial class QVGameManager
+/// <summary>
+/// What is fetched in the background after the village is entered, each step sent by the reply to the one before:
+/// news, recent defences, mail, shop items, award times, reports and, once no pop-up is showing, the daily award.
+/// </summary>
+public sealed class EntryChain
 {
     private const int DefaultNewsPage = -1;
 
@@ -83,7 +85,7 @@ public sealed partial class QVGameManager
         WorseAgent.PushMessage(request);
     }
 
-    private void ContinueEntryChain(WWWObject reply)
+    internal void ContinueEntryChain(WWWObject reply)
     {
         switch (reply)
         {
@@ -105,6 +107,16 @@ public sealed partial class QVGameManager
                 RuntimeTask.RefreshRewardableCount();
                 NeedDailyAward |= !TutRoot.sTutorialMode;
                 break;
+        }
+    }
+
+    /// <summary>Asks for the daily award once the chain has loaded and no news or defence log stands over it.</summary>
+    internal void OfferDailyAward()
+    {
+        if (IsLoadDataComplete && NeedDailyAward && !NeedFastBattleLog && !NeedNews)
+        {
+            GetPreWelfares();
+            NeedDailyAward = false;
         }
     }
 
