@@ -11,7 +11,7 @@ internal static class Launcher
         if (config != null && !File.Exists(config))
             throw new StartupException($"There is no configuration at {config}.");
         UseFolder(dataDir);
-        using var claim = Claim("game.lock");
+        using var claim = Claim("game.lock", inBox: true);
         Log.Logged += Print;
 
         // The window and the server take about equally long to come up.
@@ -72,7 +72,7 @@ internal static class Launcher
     }
 
     // Two games on one folder would share an account and overwrite each other's settings, and two servers one store.
-    private static FileStream Claim(string name)
+    private static FileStream Claim(string name, bool inBox = false)
     {
         try
         {
@@ -85,9 +85,7 @@ internal static class Launcher
         }
         catch (IOException)
         {
-            throw new StartupException(
-                $"Another game or server is using {Paths.Data}. Give this one its own --data-dir."
-            );
+            throw FolderInUse.Refuse(Paths.Data, inBox);
         }
     }
 

@@ -111,6 +111,34 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(says, Assert.Single(program.Output));
     }
 
+    [Fact]
+    public void AGameOnAFolderThatAServerUsesSaysSoInABoxAsWellAsInTheTerminal()
+    {
+        using var screen = new VirtualScreen();
+        using var server = Serve(out _);
+        using var game = RealProgram.Play(screen, _folder.Path);
+        Dictionary<string, int> box = [];
+        game.Await("the box", () => (box = BoxGeometry(screen)).Count == 4);
+
+        // It waits for its one button, at the foot of the box.
+        Thread.Sleep(500);
+        Assert.False(game.Process.HasExited);
+        var (x, y) = (box["X"] + box["WIDTH"] / 2, box["Y"] + box["HEIGHT"] - 41);
+        screen.Do("mousemove", $"{x}", $"{y}", "sleep", "0.2", "click", "1");
+        Assert.Equal(1, game.AwaitExit());
+        Assert.Contains(game.Output, line => line.StartsWith($"Another game or server is using {_folder.Path}."));
+        Assert.Equal(0, server.Close());
+    }
+
+    private static Dictionary<string, int> BoxGeometry(VirtualScreen screen) =>
+        Regex
+            .Matches(
+                screen.Ask("search", "--name", Window.Title, "getwindowgeometry", "--shell"),
+                @"^(X|Y|WIDTH|HEIGHT)=(\d+)$",
+                RegexOptions.Multiline
+            )
+            .ToDictionary(match => match.Groups[1].Value, match => int.Parse(match.Groups[2].Value));
+
     private RealProgram Serve(out string url)
     {
         var server = new RealProgram(null, "serve", "--data-dir", _folder.Path);

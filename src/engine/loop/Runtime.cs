@@ -23,7 +23,7 @@ public static class Runtime
         _host = host;
         QuitRequested = IsPaused = false;
         Time.Reset(host.Clock);
-        Settings.Open(Path.Combine(Paths.Data, "settings.json"));
+        Settings.Open(Path.Combine(Paths.Data, Settings.FileName));
         Resources.Discover();
     }
 

@@ -15,7 +15,10 @@ public interface IHost
     string Clipboard { get; set; }
 
     /// <summary>The name of the user's locale, such as "en_GB.UTF-8"; empty when it is not known.</summary>
-    string Locale =>
+    string Locale => SystemLocale;
+
+    /// <summary>The locale that the environment names, for a host that has no other way to know it.</summary>
+    static string SystemLocale =>
         Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all
             ? all
             : Environment.GetEnvironmentVariable("LANG") ?? "";

@@ -12,6 +12,7 @@ namespace Vantor.Engine;
 /// </summary>
 public static class Settings
 {
+    public const string FileName = "settings.json";
     private const double SaveInterval = 1;
 
     private static JsonObject _values = [];
@@ -73,6 +74,19 @@ public static class Settings
     {
         if (_changed && Time.Real - _savedAt >= SaveInterval)
             Save();
+    }
+
+    /// <summary>The values of a settings file, read without taking it, as for a folder in use; empty when unreadable.</summary>
+    public static JsonObject Peek(string path)
+    {
+        foreach (var file in (string[])[path, CopyOf(path)])
+            try
+            {
+                if (File.Exists(file) && Read(file) is { } values)
+                    return values;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
+        return [];
     }
 
     internal static void Open(string path)

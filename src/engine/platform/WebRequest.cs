@@ -12,6 +12,7 @@ public sealed class WebRequest : Wait
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
     private static readonly List<WebRequest> InFlight = [];
+    private static readonly IReadOnlyDictionary<string, string> NoHeaders = new Dictionary<string, string>();
 
     private readonly HttpMethod _method;
     private readonly HttpContent? _content;
@@ -56,6 +57,9 @@ public sealed class WebRequest : Wait
 
     /// <summary>0 when no answer came.</summary>
     public int Status { get; private set; }
+
+    /// <summary>The headers of a failed answer, in which a server may say why it failed; empty otherwise.</summary>
+    public IReadOnlyDictionary<string, string> FailureHeaders { get; private set; } = NoHeaders;
     public byte[] Body { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Body);
     public long ReceivedBytes => Volatile.Read(ref _received);
@@ -158,7 +162,14 @@ public sealed class WebRequest : Wait
             using var reply = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
             int status = (int)reply.StatusCode;
             if (status >= 400)
+            {
+                FailureHeaders = reply.Headers.ToDictionary(
+                    header => header.Key,
+                    header => string.Join(",", header.Value),
+                    StringComparer.OrdinalIgnoreCase
+                );
                 return (status, [], $"HTTP {status}");
+            }
 
             Volatile.Write(ref _expected, reply.Content.Headers.ContentLength ?? 0);
             await using var source = await reply.Content.ReadAsStreamAsync(_cancel.Token);

@@ -38,13 +38,28 @@ public static partial class WorseAgent
             _ => L.WM_EXPECTION_ERROR,
         };
 
+    /// <summary>Says once what keeps the queue waiting; a request that fails again while it is asked adds nothing.</summary>
     private static void OfferRetry(TransportStatus status)
     {
-        var (letter, text) = status == TransportStatus.RetryOnline ? ("T", L.VC_TIMEOUT) : ("E", L.VC_NONETWORK);
+        var (letter, text) = status == TransportStatus.RetryOnline ? ("T", WaitingText()) : ("E", L.VC_NONETWORK);
         if (GameSettingAssets.HasToggleS(GameSettingAssets.STCnoretry))
             throw new WWWException(letter);
-        DialogUI.InitSimpleA(RetryHandler, text, L.VC_NETTITLE, L.VC_RETRY);
+        if (!DialogUI.IsAsking(RetryHandler))
+            DialogUI.InitSimpleA(RetryHandler, text, L.VC_NETTITLE, L.VC_RETRY);
+        _retryOffered = true;
     }
+
+    /// <summary>A server that answers but cannot save is told apart from one that does not answer.</summary>
+    private static string WaitingText() => StoreFaultText(mObjManager?.WaitingFault) ?? L.VC_TIMEOUT;
+
+    /// <summary>What the player is told of a server whose store failed, or null when it named no such failure.</summary>
+    private static string? StoreFaultText(string? fault) =>
+        fault switch
+        {
+            null => null,
+            WirePacking.DiskFull => L.VC_SERVERFULL,
+            _ => L.VC_SERVERUNSAVED,
+        };
 
     private static void RetryHandler() => Guarded(static () => SendMessage(null));
 

@@ -13,11 +13,20 @@ public static partial class WorseAgent
     private static double _heartbeatSentAt;
     private static bool _heartbeatUnanswered;
 
+    /// <summary>The retry dialog was opened, and closes by itself once the request goes through.</summary>
+    private static bool _retryOffered;
+
     public static WWWApiConstant ApiConstant { get; } = new();
     public static bool IsCreated => mObjManager is not null;
 
     /// <summary>Whether every request has been answered and delivered.</summary>
     public static bool IsIdle => mObjManager?.IsIdle ?? true;
+
+    /// <summary>Whether a queued request has not been answered yet.</summary>
+    public static bool HasQueued => mObjManager?.HasQueued ?? false;
+
+    /// <summary>Whether a queued request failed and waits for the server, with the rest of the queue behind it.</summary>
+    public static bool IsWaiting => mObjManager?.IsWaiting ?? false;
 
     public static void Init()
     {
@@ -82,7 +91,7 @@ public static partial class WorseAgent
     {
         mObjManager?.Discard();
         mObjManager = null;
-        (_heartbeatSentAt, _heartbeatUnanswered) = (0, false);
+        (_heartbeatSentAt, _heartbeatUnanswered, _retryOffered) = (0, false, false);
         mTopListener = null;
         mDictListeners.Clear();
     }
@@ -92,6 +101,11 @@ public static partial class WorseAgent
         {
             if (mObjManager?.Tick() is { } status and not TransportStatus.Ok)
                 OfferRetry(status);
+            else if (_retryOffered && !IsWaiting)
+            {
+                _retryOffered = false;
+                DialogUI.CloseByHandle(RetryHandler);
+            }
         });
 
     private static void CheckHeartBeat()

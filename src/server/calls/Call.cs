@@ -8,8 +8,8 @@ public sealed class Call(ServerContext server, Transaction db, Args args, string
     public Args Args { get; } = args;
     public GameContent Content => Server.Content;
 
-    /// <summary>Server time in Unix seconds, the same throughout the call.</summary>
-    public long Now { get; } = server.Now;
+    /// <summary>Server time in Unix seconds, the same throughout the call; a late report is settled as of its battle.</summary>
+    public long Now { get; init; } = server.Now;
 
     /// <summary>Whether the request's "lang" is simplified or traditional Chinese.</summary>
     public bool WantsChinese => Args.OptionalText("lang") is "CN" or "TC";

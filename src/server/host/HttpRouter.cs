@@ -39,8 +39,7 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
         {
             // The store has said what is wrong, once; the reply names the kind of fault, so that a client can tell a
             // full disk from the rest.
-            http.Response.Headers[FaultHeader] = fault.Reason;
-            reply = RawReply.Error(StatusCodes.Status500InternalServerError);
+            reply = RawReply.StoreFailure(fault.Reason);
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
         {
@@ -53,6 +52,8 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
             http.Abort();
             return;
         }
+        if (reply.Fault is { } reason)
+            http.Response.Headers[FaultHeader] = reason;
         http.Response.StatusCode = reply.Status;
         http.Response.ContentType = reply.ContentType;
         http.Response.ContentLength = reply.Body.Length;

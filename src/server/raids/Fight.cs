@@ -27,9 +27,19 @@ public sealed class Fight
     /// <summary>The hit points that the reports have taken so far, where they name no deployment.</summary>
     public double Dealt { get; set; }
 
+    /// <summary>The call that ends the battle, once it counts as fought; none once it has ended.</summary>
+    public string? Settles { get; set; }
+
+    /// <summary>When a login found the battle unended: the latest that it can have run to.</summary>
+    public long? CutOffAt { get; set; }
+
+    /// <summary>A raid's match as the login closed it, kept for its late report.</summary>
+    public Match? Match { get; set; }
+
     /// <summary>Begins the caller's next battle, which ends the last one.</summary>
     public static Fight Begin(Call call)
     {
+        CutOffBattles.GiveUp(call);
         var player = call.Player;
         var castle = new Village(call.Db, player.Id).OfKind(Kinds.Castle).FirstOrDefault();
         return call.Own<Raiding>().Fight = new Fight
@@ -63,13 +73,27 @@ public sealed class Fight
         from at in Enumerable.Range(0, (run.Count - 1) / 2)
         select (Args.ToInt(run[1 + 2 * at], "tr"), Args.ToInt(run[2 + 2 * at], "tr"));
 
-    /// <summary>What a sync removes from the storage counts as spent in the battle under way.</summary>
-    [OnSync]
-    private static void CountRemovals(Call call, Args changes, JsonObject reply)
+    /// <summary>The battle counts as fought from now on: it has to end by this call, or be settled as cut off.</summary>
+    public static void Counted(Call call, string endApi)
+    {
+        if (call.Own<Raiding>().Fight is { } fight)
+            fight.Settles = endApi;
+    }
+
+    /// <summary>The battle has ended by its own call; one that a login cut off ends only by its late report.</summary>
+    public static void Settled(Call call)
     {
         if (call.Own<Raiding>().Fight is not { } fight)
             return;
-        foreach (var (id, count) in Removals(changes))
+        if (fight.CutOffAt is not null)
+            throw new Refusal(CutOffBattles.NothingToSettle);
+        (fight.Settles, fight.Match) = (null, null);
+    }
+
+    /// <summary>A sync's removal from the storage, less the troops that it takes out for the guild, spent in battle.</summary>
+    public static void CountRemoval(Call call, int id, int count)
+    {
+        if (count > 0 && call.Own<Raiding>().Fight is { } fight)
             fight.Removed[id] = fight.Removed.GetValueOrDefault(id) + count;
     }
 

@@ -165,7 +165,7 @@ public static class ReportBounds
     internal static int Given(Call call, Player player, int id) =>
         GuildMember.Of(call.Db, player.Id).DonationsUnsynced.GetValueOrDefault(id + TrainingToObject);
 
-    private static void EmptyCastle(Call call, Fight fight)
+    internal static void EmptyCastle(Call call, Fight fight)
     {
         fight.CastleSpent = true;
         if (new Village(call.Db, call.Player.Id).OfKind(Kinds.Castle).FirstOrDefault() is { } castle)

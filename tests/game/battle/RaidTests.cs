@@ -270,6 +270,98 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void A_raid_whose_game_is_killed_ends_at_the_next_start_as_it_stood_in_the_army_the_log_and_its_replay()
+    {
+        using var realm = new Realm();
+        KillInARaid(realm);
+
+        using var again = realm.Enter();
+        BattleRecord battle = KilledRaid(again, footmenLeft: 14);
+        Assert.True(battle is { IsOver: true, Percent: > 0, Gold: > 0 }, $"{battle.Percent}% {battle.Gold}");
+        Assert.Equal(
+            [(AID_Thief, 10), (AID_Footman, 6)],
+            battle.Troops.Select(slot => (QVUtility.TID_S2C(slot.Id), (int)slot.Count))
+        );
+        Assert.False(File.Exists(BattleJournal.FilePath));
+
+        Quorvane.Replay.Record logged = again.FetchLog(Quorvane.Replay.ResultClass.Attack).Single();
+        Assert.Equal((battle.Percent, battle.Gold), (logged.Destroy, logged.Gold));
+        again.OpenReplay(logged.Id);
+        again.FinishReplay(speed: 4);
+        Assert.Equal((battle.Stars, battle.Percent), (again.Replay.star, again.Replay.overallDamageRatio));
+    }
+
+    [Theory]
+    [InlineData("cut short", false)]
+    [InlineData("a byte changed", false)]
+    [InlineData("empty", false)]
+    [InlineData("a draft that died halfway beside it", true)]
+    public void A_damaged_record_of_a_killed_raid_is_dropped_with_a_word_and_the_raid_given_up(
+        string damage,
+        bool whole
+    )
+    {
+        using var realm = new Realm();
+        KillInARaid(realm);
+        byte[] kept = File.ReadAllBytes(BattleJournal.FilePath);
+        switch (damage)
+        {
+            case "a draft that died halfway beside it":
+                File.WriteAllBytes(BattleJournal.FilePath + ".tmp", kept[..(kept.Length / 2)]);
+                break;
+            case "a byte changed":
+                kept[kept.Length / 2] ^= 0x20;
+                File.WriteAllBytes(BattleJournal.FilePath, kept);
+                break;
+            default:
+                File.WriteAllBytes(BattleJournal.FilePath, damage == "empty" ? [] : kept[..^14]);
+                break;
+        }
+
+        using var again = realm.Enter();
+        // A record that cannot be read shows nothing of what was kept back, so the whole army went into the raid.
+        KilledRaid(again, footmenLeft: whole ? 14 : 0);
+        Assert.Equal(!whole, again.Warnings.Any(line => line.Contains("is damaged and has been dropped")));
+        Assert.False(File.Exists(BattleJournal.FilePath));
+    }
+
+    /// <summary>Puts ten thieves and six of twenty footmen down on another account, and kills the game mid-raid.</summary>
+    private static void KillInARaid(Realm realm)
+    {
+        using (realm.Enter("victim")) { }
+        using var game = realm.Enter();
+        game.GiveArmy((AID_Thief, 10), (AID_Footman, 20));
+        VZBattleSceneManager raid = game.StartRaid();
+        game.Deploy(AID_Thief, 1, 22, 10);
+        game.Deploy(AID_Footman, 1, 22, 6);
+        // Killed well before the first report, which would leave at forty seconds.
+        game.Until(() => raid.goldPlundered > 0 && raid.overallDamageRatio > 0, seconds: 30);
+        game.Run(0.7);
+        game.Kill();
+    }
+
+    /// <summary>The raid as the server holds it after the restart, with the army that both sides agree on.</summary>
+    private static BattleRecord KilledRaid(GameSession again, int footmenLeft)
+    {
+        BattleRecord battle = null!;
+        int stored = -1;
+        again.OnServer(
+            (db, player) =>
+            {
+                battle = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks.Single());
+                stored = player.Army.Storage.GetValueOrDefault(QVUtility.TID_C2S(AID_Footman));
+                Assert.False(player.Army.Storage.ContainsKey(QVUtility.TID_C2S(AID_Thief)));
+            }
+        );
+        var army = VZPlayerManager.instance.mArmyData.storageList;
+        Assert.Equal(
+            (footmenLeft, footmenLeft, false),
+            (stored, army.GetValueOrDefault(AID_Footman)?.num ?? 0, army.ContainsKey(AID_Thief))
+        );
+        return battle;
+    }
+
+    [Fact]
     public void A_connection_lost_in_mid_raid_keeps_the_acknowledged_loot_and_pays_none_twice()
     {
         using var realm = new Realm();

@@ -167,6 +167,17 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_legacy_bundle_that_does_not_come_offers_the_logins_retry_and_does_not_quit()
+    {
+        _server.Faults.DropRequest(Endpoint);
+        Launch(legacy: true);
+
+        Assert.Equal(L.VC_MSG_FAILD_CHECK_VERSION, Dialog.m_Message.Text);
+        Assert.False(Dialog.m_CancelButton.ActiveInTree);
+        Assert.False(Runtime.QuitRequested);
+    }
+
+    [Fact]
     public void The_legacy_bundle_is_fetched_again_only_when_its_copy_is_damaged()
     {
         int Downloads()

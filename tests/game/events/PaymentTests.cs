@@ -130,6 +130,33 @@ public sealed class PaymentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("/order", "full", "en")]
+    [InlineData("/order/checkout", "full", "zh")]
+    [InlineData("/order/checkout", "unwritable", "en")]
+    public void AServerThatCannotSaveTakesNothingAndSaysSoOnceInThePlayersLanguage(
+        string path,
+        string fault,
+        string language
+    )
+    {
+        using var game = _realm.Enter(language: language);
+        game.Server.Faults.Answer(path, RawReply.StoreFailure(fault));
+        game.ClickInShop(ShopUI.Catalog.Treasure, IID_DIAMOND_LV2);
+        if (path.EndsWith("/checkout"))
+            game.AnswerDialog(true);
+        game.Settle();
+        game.Run(0.3);
+
+        var tips = QVGlobal.instance.popupTips.Lines;
+        Assert.Single(tips, tip => tip == (fault == "full" ? L.PAY_SERVERFULL : L.PAY_SERVERUNSAVED));
+        Assert.DoesNotContain(tips, tip => tip.Contains("HTTP"));
+        AssertDiamonds(game, Start);
+        // The first purchase of a pack counts twice.
+        game.BuyDiamonds(IID_DIAMOND_LV2);
+        AssertDiamonds(game, Start + 2 * Pack);
+    }
+
     [Fact]
     public void AChannelThatNeverListsItsProductsIsAskedOnlyAFewTimes()
     {

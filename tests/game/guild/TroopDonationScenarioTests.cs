@@ -129,6 +129,35 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void TroopsGivenThatNoSyncCarriedBeforeAReloadAreGoneFromTheArmyOnBothSides()
+    {
+        var guild = JoinAnEmpire();
+        var request = BotRequest(guild, 20, [0]);
+        Game.Until(() => Requests().Any(card => card.Message.d_message_id == request.Id), what: "the request card");
+        var card = Requests().First(card => card.Message.d_message_id == request.Id);
+        // Synced now, so that the next sync is fifteen seconds away.
+        QVGameManager.ForceSync();
+        Game.Step(2);
+        Game.Settle();
+        int before = Footmen;
+        for (int given = 1; given <= 2; given++)
+        {
+            if (Chat.m_PopupSoldierRequest is not { Object.ActiveSelf: true })
+                Game.Click(card.m_BtnDonate);
+            Game.Click(Panel + "Grid/A202");
+            Game.Until(() => card.LocalSentCount == given, what: "the gift");
+        }
+        Game.Settle();
+        Game.OnServer<GuildMember>(member => Assert.Equal(2, member.DonationsUnsynced[202]));
+
+        // The game stops before the sync that would take them out, and loads the village again from the server.
+        Game.Restart();
+        int stored = 0;
+        Game.OnServer((_, player) => stored = player.Army.Storage[2]);
+        Assert.Equal((before - 2, before - 2), (Footmen, stored));
+    }
+
+    [Fact]
     public void TheRoomCarriesLinesAndNoticesAndKeepsThemOverARestartAndAKickEndsTheMembership()
     {
         var guild = JoinAnEmpire();

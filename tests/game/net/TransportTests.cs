@@ -68,27 +68,56 @@ public sealed class TransportTests : IDisposable
         Assert.Equal((10, 11), (Spent(first), Spent(second)));
     }
 
-    [Fact]
-    public void The_sixth_failure_is_final()
+    [Theory]
+    [InlineData(400, true, null)]
+    [InlineData(404, true, null)]
+    [InlineData(500, false, null)]
+    [InlineData(503, false, null)]
+    [InlineData(500, false, "full")]
+    public void The_sixth_refusal_is_final_while_a_server_that_cannot_answer_is_waited_for(
+        int status,
+        bool final,
+        string? fault
+    )
     {
         for (var i = 0; i < 6; i++)
-            _server.Faults.Answer(Sync, RawReply.Error(503));
-        Spend(1);
+            _server.Faults.Answer(Sync, fault is null ? RawReply.Error(status) : RawReply.StoreFailure(fault));
+        var spend = Spend(1);
         for (var i = 0; i < 5; i++)
         {
             Assert.Equal(TransportStatus.RetryOnline, Settle());
             _transport.Send(null);
         }
-        Assert.Equal("E: HTTP 503", Assert.Throws<WWWException>(() => Settle()).Message);
+        if (final)
+        {
+            Assert.Equal($"E: HTTP {status}", Assert.Throws<WWWException>(() => Settle()).Message);
+            return;
+        }
+        Assert.Equal(TransportStatus.RetryOnline, Settle());
+        Assert.Equal(fault, _transport.WaitingFault);
+        _transport.Send(null);
+        Assert.Equal(TransportStatus.Ok, Settle());
+        Assert.Equal(1, Spent(spend));
     }
 
-    [Fact]
-    public void An_oversized_reply_is_a_failure_and_an_unanswered_retry_ends_the_request()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_retry_that_nobody_presses_goes_again_by_itself_for_as_long_as_it_takes(bool online)
     {
+        // An oversized reply is a failure of the exchange, and the link may be down for much longer than one wait.
         _server.Faults.Answer(Sync, new RawReply(new byte[WirePacking.MaxReplyBytes + 1]));
-        Spend(1);
-        Assert.Equal(TransportStatus.RetryOnline, Settle());
-        Assert.Equal("O", Assert.Throws<WWWException>(() => Settle()).Message);
+        for (var i = 0; i < 9; i++)
+            _server.Faults.DropRequest(Sync);
+        _online = online;
+        var spend = Spend(1);
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.Equal(online ? TransportStatus.RetryOnline : TransportStatus.RetryOffline, Settle());
+            Assert.True(_transport.IsWaiting);
+        }
+        Assert.Equal(TransportStatus.Ok, Settle());
+        Assert.Equal((1, 11), (Spent(spend), _server.Faults.Seen(Sync)));
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public sealed class MarketScenarioTests : Village.VillageTest
     }
 
     [Fact]
-    public void ALotWhoseAnswerWasLostShowsOnceRetriedAndIsNotComparedWhenTheRetryLapses()
+    public void ALotWhoseAnswerWasLostShowsOnceWhetherRetriedOrSentAgainByItself()
     {
         Game.GiveItems((Meat, 20));
         OpenFromShip("SellHome");
@@ -121,10 +121,13 @@ public sealed class MarketScenarioTests : Village.VillageTest
         Assert.Equal(SellHomeCard.SellStatus.OnSale, Shelf(1));
         Assert.Equal(["stall"], Holdings.CompareViews(Game));
 
-        // Nobody presses Retry: the offer lapses and the game reloads, so the window it drops is not read.
+        // Nobody presses Retry: the request goes again by itself, and the dialog closes once it is answered.
         StockOneWithItsAnswerLost(shelf: 2);
-        Assert.Empty(Holdings.CompareViews(Game));
-        Assert.Equal(L.WM_NOOPMESSAGE, Game.Dialog.m_Message.Text);
+        Game.Skip(TimeSpan.FromSeconds(16));
+        Game.Settle();
+        Assert.False(QVGlobal.isInResetMode || WyxUIBase.IsOpenedUI(Game.Dialog));
+        Assert.Equal(SellHomeCard.SellStatus.OnSale, Shelf(2));
+        Assert.Equal(["stall"], Holdings.CompareViews(Game));
     }
 
     /// <summary>Puts one up on a shelf and leaves the retry offered for its lost answer open.</summary>

@@ -44,12 +44,21 @@ public sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>Runs an xdotool command line.</summary>
-    public void Do(params string[] command)
+    public void Do(params string[] command) => Ask(command);
+
+    /// <summary>Runs an xdotool command line and returns what it printed.</summary>
+    public string Ask(params string[] command)
     {
         using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", command) { Environment = { ["DISPLAY"] = Display } }
+            new ProcessStartInfo("xdotool", command)
+            {
+                Environment = { ["DISPLAY"] = Display },
+                RedirectStandardOutput = true,
+            }
         )!;
+        var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
+        return output;
     }
 
     /// <summary>The colour at a point given in UI units from the centre of the screen.</summary>

@@ -13,21 +13,26 @@ public sealed class EvtInBossBattle : CommonWWWEvent
 
     public static void SetData(WWWMessage report, int star, int score)
     {
-        JsonObject sendData = report.SendData;
+        Fill(report.SendData, star, score, whole: false);
+        BattleReports.AddSync(report);
+    }
+
+    /// <summary>The report's own keys; a whole one, for the record kept on disk, leaves the battle's news as they are.</summary>
+    public static void Fill(JsonObject sendData, int star, int score, bool whole)
+    {
         PlayerData opponent = VZPlayerManager.instance.Opponent;
         sendData["id"] = VZPlayerManager.instance.battleData.BattleID;
         sendData["tar"] = opponent.GUID;
         sendData["star"] = star;
         sendData["score"] = score;
-        if (VZDataManager.SaveBossMap() is { } buildings)
+        if (VZDataManager.SaveBossMap(whole) is { } buildings)
             sendData["build_list"] = buildings;
-        if (opponent.NeedUpdateGold)
-            (sendData["gold"], opponent.NeedUpdateGold) = (opponent.GetGold(), false);
-        if (opponent.NeedUpdateFood)
-            (sendData["oil"], opponent.NeedUpdateFood) = (opponent.GetFood(), false);
-        if (WoundedHeroes(opponent) is { Count: > 0 } heroes)
+        if (opponent.NeedUpdateGold || whole)
+            (sendData["gold"], opponent.NeedUpdateGold) = (opponent.GetGold(), opponent.NeedUpdateGold && whole);
+        if (opponent.NeedUpdateFood || whole)
+            (sendData["oil"], opponent.NeedUpdateFood) = (opponent.GetFood(), opponent.NeedUpdateFood && whole);
+        if (WoundedHeroes(opponent, keepNews: whole) is { Count: > 0 } heroes)
             sendData["hero_list"] = heroes;
-        BattleReports.AddSync(report);
     }
 
     public static bool GetData(int code, JsonObject recvData, WWWMessage carrier) =>
@@ -36,13 +41,13 @@ public sealed class EvtInBossBattle : CommonWWWEvent
     public override void response(int code) => GetData(code, RecvData, this);
 
     /// <summary>Every boss hero below its full hit points, in 255ths of them, however long ago it was hurt.</summary>
-    internal static JsonObject WoundedHeroes(PlayerData opponent)
+    internal static JsonObject WoundedHeroes(PlayerData opponent, bool keepNews = false)
     {
         var heroes = new JsonObject();
         foreach (var (id, hero) in opponent.heroDict)
         {
             int left = hero.IsDirty ? Share(hero) : hero.leftHPPrecent;
-            hero.IsDirty = false;
+            hero.IsDirty &= keepNews;
             if (left < BuildingData.Untouched)
                 heroes[((int)id).ToString("D")] = left;
         }

@@ -73,7 +73,10 @@ public sealed partial class VZBattleSceneManager
             && hero.Alive()
             && hero.CastActiveSkill(this, cell.IsNull ? null : cell);
         if (cast)
+        {
+            OrdersCarried++;
             mRecorder?.RecordHeroActiveSkill(slot.Id, IndexOf(cell));
+        }
         slot.m_Card?.Consume(this, cast ? AUAgent.OnField : AUAgent.SkillFailed);
         return cast;
     }

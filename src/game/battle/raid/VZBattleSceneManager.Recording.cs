@@ -19,6 +19,15 @@ public sealed partial class VZBattleSceneManager
     private int mLastHeroIndex;
     private bool _castleUsed;
 
+    /// <summary>The pieces of the stream that reports have carried, joined.</summary>
+    private readonly List<byte> _reported = [];
+
+    /// <summary>The defender's buildings that reports have carried as changed.</summary>
+    private readonly HashSet<QVBuilding> _changed = [];
+
+    /// <summary>Counts the orders carried out, so that the record kept on disk follows each one.</summary>
+    public int OrdersCarried { get; private set; }
+
     /// <summary>None for a generated rival, whose village the server has made itself.</summary>
     public DefenderBlocks? Defender { get; private set; }
 
@@ -48,7 +57,11 @@ public sealed partial class VZBattleSceneManager
     }
 
     /// <summary>Called by the guild castle as it is put down, with all the troops that it will release.</summary>
-    public void RecordAgent(int pos, List<ArmyData> reinforcements) => mRecorder?.Record(pos, reinforcements);
+    public void RecordAgent(int pos, List<ArmyData> reinforcements)
+    {
+        OrdersCarried++;
+        mRecorder?.Record(pos, reinforcements);
+    }
 
     /// <summary>Adds the loot so far, and the slots and orders since the last report, to a report.</summary>
     public void FlushRecords(JsonObject output)
@@ -71,12 +84,44 @@ public sealed partial class VZBattleSceneManager
         Bytes(again.Count, fresh.Count, heroes.Count).CopyTo(block, CountsOffset);
         groups.CopyTo(block, GroupsOffset);
         mRecorder.Flush(block, GroupsOffset + groups.Length);
+        _reported.AddRange(block.AsSpan(GroupsOffset + groups.Length).ToArray());
         output["info"] = Convert.ToBase64String(block);
         if (_castleUsed)
             output["castle"] = 1;
-
-        static byte[] Bytes(params int[] values) => Array.ConvertAll(values, value => (byte)Math.Min(value, 255));
     }
+
+    /// <summary>
+    /// The whole raid so far, as the record kept on disk holds it: every slot used and the stream from the start. It
+    /// changes nothing, so the reports go on as before.
+    /// </summary>
+    public RaidProgress WholeProgress()
+    {
+        JsonObject records = [];
+        if (mRecorder != null)
+        {
+            List<AUAgent> used = [.. military.Where(slot => slot.m_Index != AUAgent.NeverRecorded)];
+            used.StableSort(AUAIndexComparer);
+            AUAgent[] troops = [.. used.Where(slot => slot is not HeroAgent)];
+            AUAgent[] heroes = [.. used.Where(slot => slot is HeroAgent)];
+            byte[] groups =
+            [
+                .. troops.SelectMany(slot => Bytes(QVUtility.TID_C2S(slot.Id), slot.Level, slot.m_Used)),
+                .. heroes.SelectMany(slot => Bytes(slot.Id - QVObjectID.HID_Begin, slot.Level)),
+            ];
+            byte[] stream = [.. _reported, .. mRecorder.Peek()];
+            byte[] block = new byte[GroupsOffset + groups.Length + stream.Length];
+            Manager.WriteInfo(block, this, stream.Length);
+            Bytes(0, troops.Length, heroes.Length).CopyTo(block, CountsOffset);
+            groups.CopyTo(block, GroupsOffset);
+            stream.CopyTo(block, GroupsOffset + groups.Length);
+            (records["info"], records["whole"]) = (Convert.ToBase64String(block), 1);
+            if (_castleUsed)
+                records["castle"] = 1;
+        }
+        return new(star, score, records, ReportsDefender ? Entries(_changed.Union(DirtyBuildings)) : null);
+    }
+
+    private static byte[] Bytes(params int[] values) => Array.ConvertAll(values, value => (byte)Math.Min(value, 255));
 
     /// <summary>
     /// Takes the raid's news for a report. The defender's changed buildings go only where his village is a real
@@ -86,11 +131,12 @@ public sealed partial class VZBattleSceneManager
     {
         JsonObject records = [];
         FlushRecords(records);
-        bool defender =
-            Manager.CurrentBattleType is BattleType.Undefined or BattleType.Match or BattleType.Revenge
-            && !VZPlayerManager.instance.battleData.IsNPC;
-        return new(star, score, records, defender ? TakeChangedBuildings() : null);
+        return new(star, score, records, ReportsDefender ? TakeChangedBuildings() : null);
     }
+
+    private static bool ReportsDefender =>
+        Manager.CurrentBattleType is BattleType.Undefined or BattleType.Match or BattleType.Revenge
+        && !VZPlayerManager.instance.battleData.IsNPC;
 
     /// <summary>Fills a log entry with what was deployed: troops and spells by their numbers, then the heroes.</summary>
     public void GetAttackerArmy(PlayerData me, Record rec)
@@ -108,10 +154,20 @@ public sealed partial class VZBattleSceneManager
     /// <summary>The defender's buildings that have changed since the last call, under the uids that the server knows.</summary>
     public JsonList TakeChangedBuildings()
     {
+        QVBuilding[] dirty = [.. DirtyBuildings];
+        foreach (QVBuilding building in dirty)
+            (building.Dirty, _) = (false, _changed.Add(building));
+        return Entries(dirty);
+    }
+
+    private IEnumerable<QVBuilding> DirtyBuildings =>
+        GetBuildingList().OfType<QVBuilding>().Where(building => building.Dirty);
+
+    private JsonList Entries(IEnumerable<QVBuilding> buildings)
+    {
         JsonList changed = [];
-        foreach (QVBuilding building in GetBuildingList().OfType<QVBuilding>().Where(building => building.Dirty))
+        foreach (QVBuilding building in buildings)
         {
-            building.Dirty = false;
             if (!_storedUids.TryGetValue(building.BuildingData, out int uid))
                 continue;
             JsonObject entry = [];
@@ -159,6 +215,7 @@ public sealed partial class VZBattleSceneManager
     {
         mTotalArmyCount--;
         mAliveArmyCount++;
+        OrdersCarried++;
         if (mRecorder == null)
             return false;
         if (slot.m_Index == AUAgent.NeverRecorded)
@@ -181,8 +238,10 @@ public sealed partial class VZBattleSceneManager
 
     private void ResetRecording()
     {
-        (mRecorder, mLastAgentIndex, mLastHeroIndex, _castleUsed) = (null, 0, 0, false);
+        (mRecorder, mLastAgentIndex, mLastHeroIndex, _castleUsed, OrdersCarried) = (null, 0, 0, false, 0);
         _storedUids.Clear();
+        _reported.Clear();
+        _changed.Clear();
         Defender = null;
     }
 }

@@ -13,7 +13,14 @@ public sealed class MsgInBattle : CommonWWWEvent
 
     public static void SetData(WWWMessage report, RaidProgress progress)
     {
-        JsonObject table = report.SendData;
+        Fill(report.SendData, progress, whole: false);
+        if (Manager.CurrentBattleType != BattleType.Friend)
+            BattleReports.AddSync(report);
+    }
+
+    /// <summary>The report's own keys; a whole one, for the record kept on disk, leaves the battle's news as they are.</summary>
+    public static void Fill(JsonObject table, RaidProgress progress, bool whole)
+    {
         BattleType type = Manager.CurrentBattleType;
         if (type is BattleType.Revenged or BattleType.Citywar or BattleType.League)
             throw new InvalidOperationException("Mode Wrong " + type);
@@ -26,9 +33,7 @@ public sealed class MsgInBattle : CommonWWWEvent
         foreach (var (key, value) in progress.Records)
             table[key] = value;
         if (progress.ChangedBuildings is { } buildings)
-            WriteDefender(table, buildings, players.Opponent);
-        if (type != BattleType.Friend)
-            BattleReports.AddSync(report);
+            WriteDefender(table, buildings, players.Opponent, whole);
     }
 
     /// <summary>False when the report was refused, and the game is about to reset.</summary>
@@ -37,14 +42,16 @@ public sealed class MsgInBattle : CommonWWWEvent
 
     public override void response(int code) => GetData(code, RecvData, this);
 
-    private static void WriteDefender(JsonObject table, JsonList buildings, PlayerData defender)
+    private static void WriteDefender(JsonObject table, JsonList buildings, PlayerData defender, bool whole)
     {
         if (buildings.Count > 0)
             table["build_list"] = buildings;
-        if (defender.NeedUpdateGold)
+        if (defender.NeedUpdateGold || whole)
             table["gold"] = defender.GetGold();
-        if (defender.NeedUpdateFood)
+        if (defender.NeedUpdateFood || whole)
             table["oil"] = defender.GetFood();
+        if (whole)
+            return;
         defender.NeedUpdateGold = defender.NeedUpdateFood = false;
         if (JsonList.From(EvtCmdCall.TakeHeroes(defender)) is { Count: > 0 } heroes)
             table["hero_list"] = heroes;

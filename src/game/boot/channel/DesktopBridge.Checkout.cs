@@ -114,7 +114,7 @@ public sealed partial class DesktopBridge
             do yield return request = SDKProxy.Post(Config.OrderUrl + "/checkout", [.. fields]);
             while (request is { Error: not null, Status: 0 } && ++tries < CheckoutTries);
             if (request.Error != null)
-                SDKProxy._PayError(request.Error);
+                SDKProxy._PayError(request);
             finished(request.Error == null ? request.Text : null);
         }
     }

@@ -43,6 +43,18 @@ public abstract partial class SDKProxy
         ProcessingMask.Hide();
     }
 
+    /// <summary>An order that the server could not save was never made, and the player is told so in his language.</summary>
+    public static void _PayError(WebRequest request)
+    {
+        if (WorseData.WirePacking.StoreFault(request) is not { } fault)
+        {
+            _PayError(request.Error ?? "1000");
+            return;
+        }
+        _Toast(fault == WorseData.WirePacking.DiskFull ? L.PAY_SERVERFULL : L.PAY_SERVERUNSAVED);
+        ProcessingMask.Hide();
+    }
+
     public static void _OtherError(object? type, object? err) => _Toast($"SDK错误(类型{type},代码{err})");
 
     protected static void CancelLogin()

@@ -83,7 +83,7 @@ public abstract partial class SDKProxy
             yield break;
         if (request.Error != null || request.Text is "" or "error")
         {
-            _PayError(request.Error ?? "1000");
+            _PayError(request);
             yield break;
         }
         object? order = CallbackOrder(request.Text, item, orderId);

@@ -38,7 +38,8 @@ public sealed partial class LoginMode
             case EvtGetServerTS time:
                 time.getData();
                 QVGlobal.SetServerTime(time.server_time);
-                loginStatus = LoginStatus.LoginGetItems;
+                // Before the army and the village are read, so that they show the battle that the game stopped in as ended.
+                BattleJournal.SendKept(() => loginStatus = LoginStatus.LoginGetItems);
                 break;
             case EvtGetRoleVar role:
                 role.getData();

@@ -53,6 +53,8 @@ public sealed partial class OptionUI : WyxUIBase
                 if (!yes)
                     return;
                 SaveOptions();
+                // The restart drops every queued request, so what the village did since the last sync goes first.
+                QVGameManager.instance.OrNull()?.QuitSave(false);
                 SDKProxy._doWork(SDKProxy.WorkRestartApplication);
             },
             L.OM_LOGOUT_MSG,

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vantor.Core;
 
 // Leaving and coming back: save, leave reminders of the work under way, and distrust a long absence.
@@ -60,13 +62,26 @@ public sealed partial class QVGlobal
         {
             long away = QVUtility.UnixTimeStamp() - mLastPauseTimeD;
             if (away is < 0 or > LongestAbsence)
-                MessageNeedReset(L.WM_NOOPMESSAGE);
-            else
-                ResetGame(Math.Abs(away - (long)(Time.Real - mLastPauseTimeR)) > LongestAbsence);
+                StartRoutine(OnceSent(() => MessageNeedReset(L.WM_NOOPMESSAGE)));
+            else if (Math.Abs(away - (long)(Time.Real - mLastPauseTimeR)) > LongestAbsence)
+                StartRoutine(OnceSent(() => ResetGame(true)));
         }
         mLastPauseTimeD = 0;
         ClearAllNotification();
         WorseAgent.OnResume();
+    }
+
+    /// <summary>
+    /// Resets once the queue is through: while the server is down, what the player did before he left waits in it, and
+    /// the reset would drop it.
+    /// </summary>
+    private static IEnumerator OnceSent(Action reset)
+    {
+        while (WorseAgent.HasQueued)
+            yield return null;
+        // A reset that came meanwhile has done the work.
+        if (Scenes.Current == SceneNames.Game && !isInResetMode)
+            reset();
     }
 
     private void RemindOfBuildings()

@@ -4,7 +4,7 @@ using BattleType = Vantor.Core.QVGameManager.BattleType;
 namespace Vantor.Core;
 
 /// <summary>The kind of the battle, and what each kind tells the server as it starts, runs and ends.</summary>
-public sealed class BattleReporter(QVGameManager game)
+public sealed partial class BattleReporter(QVGameManager game)
 {
     /// <summary>Chosen before the switch to a battle mode, and kept until the next launch.</summary>
     public BattleType battleType;
@@ -62,6 +62,7 @@ public sealed class BattleReporter(QVGameManager game)
         bool started = bsm.HasBattleStarted;
         // First, so that the honour won travels with the report and cannot be lost after it.
         bsm.EndRecord();
+        KeepLastRecord(bsm);
         switch (battleType)
         {
             case BattleType.LocalBattle:
@@ -151,12 +152,17 @@ public sealed class BattleReporter(QVGameManager game)
 
     internal void KeepBattleAlive()
     {
-        if (RunningBattle is { } scene && game.Sync.Due(QVGameManager.BattleSendInterval))
+        if (RunningBattle is not { } scene)
+            return;
+        KeepRecord(scene);
+        if (game.Sync.Due(QVGameManager.BattleSendInterval))
             ReportProgress(scene);
     }
 
     internal void ReportProgress(VZBattleSceneManager scene)
     {
+        // The record on disk must never be behind what the server has been told, or it could not extend it.
+        _keptOrders = -1;
         if (IsRaid)
             _ = new MsgInBattle(scene.TakeProgress());
         else if (battleType == BattleType.CityBattle)
@@ -174,5 +180,6 @@ public sealed class BattleReporter(QVGameManager game)
                         PopupTips.PushRed(warning);
                 }
             );
+        KeepRecord(scene);
     }
 }

@@ -141,7 +141,8 @@ public sealed partial class QVGameManager : Component
     {
         if (Input.AnyActivity)
             mLastOpTime = Time.Real;
-        else if (Time.Real - mLastOpTime >= m_NoOpInterval)
+        // While the server does not answer, what the player did waits in the queue, which the reset would drop.
+        else if (Time.Real - mLastOpTime >= m_NoOpInterval && !WorseAgent.HasQueued)
         {
             // The reset drops whatever has not been sent.
             Sync.QuitSave(false);

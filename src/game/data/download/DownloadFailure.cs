@@ -1,8 +1,22 @@
 namespace Blo;
 
-/// <summary>The two dialogs with which a failed download ends.</summary>
+/// <summary>The dialogs with which a failed download ends.</summary>
 internal static class DownloadFailure
 {
+    /// <summary>The server did not answer. It may later, perhaps on another port: the login starts over.</summary>
+    public static void OfferRetry() =>
+        DialogUI.InitSimpleA(
+            () =>
+            {
+                ProcessingMask.Hide();
+                WorseAgent.Reaim();
+                Scenes.Load(SceneNames.Login);
+            },
+            L.VC_MSG_FAILD_CHECK_VERSION,
+            L.VC_NETTITLE,
+            L.VC_RETRY
+        );
+
     public static void Quit(string code) => DialogUI.InitSimpleA(() => QVGlobal.GameQuit(true), Message(code));
 
     public static void OfferLegacyPath(string code) =>

@@ -38,9 +38,16 @@ public sealed class LegacyMgr : GDMgr
             request.Timeout = TimeoutSeconds;
             yield return request.Send();
             bundle = request.Body;
-            if (request.Error != null || Crc32.HashToUInt32(bundle) != crc)
+            if (request.Error != null)
             {
-                FailLoad(request.Error ?? "CRC mismatch", clearCache: false);
+                // The server may answer again, perhaps on another port, so the login starts over rather than quit.
+                if (QVGlobal.instance.Alive())
+                    DownloadFailure.OfferRetry();
+                yield break;
+            }
+            if (Crc32.HashToUInt32(bundle) != crc)
+            {
+                FailLoad("CRC mismatch", clearCache: false);
                 yield break;
             }
             Attempt(() => Paths.WriteAtomically(BundlePath, bundle));

@@ -12,6 +12,9 @@ internal sealed class RecentLoader(Action<IEnumerable<PackageEntry>> register)
     private const int TimeoutSeconds = 60;
     private const byte NoCachePossible = 1;
 
+    /// <summary>The failure of the exchange itself, as against what came back.</summary>
+    private const string WebError = "WE";
+
     private readonly byte[] _exchangeKey = RandomNumberGenerator.GetBytes(CipherKey.Size);
     private readonly TableCache _cache = new(CachePath);
     private WebRequest? _request;
@@ -88,7 +91,7 @@ internal sealed class RecentLoader(Action<IEnumerable<PackageEntry>> register)
         var request = _request!;
         _request = null;
         if (request.Error != null)
-            throw new InternalException("WE", request.Error);
+            throw new InternalException(WebError, request.Error);
         if (request.Body.Length < CipherKey.Size)
             throw new InternalException(request.Text);
         _reply = new(new CipherKey(_exchangeKey, [.. _exchangeKey.Reverse()]).Decrypt(request.Body));
@@ -119,6 +122,8 @@ internal sealed class RecentLoader(Action<IEnumerable<PackageEntry>> register)
             DownloadFailure.OfferLegacyPath(L.CW_Unknow);
         else if (error.Message is "" or ['_', ..])
             DownloadFailure.OfferLegacyPath(error.Message.TrimStart('_'));
+        else if (error.Message == WebError)
+            DownloadFailure.OfferRetry();
         else
             DownloadFailure.Quit(error.Message);
     }

@@ -16,6 +16,9 @@ internal sealed class WWWData
     private WebRequest? mWWW;
     private int mRetryCount;
 
+    /// <summary>Whether a link that is down, or a server that cannot save, only makes the request wait.</summary>
+    private readonly bool _patient;
+
     /// <summary>The deadline for the player's answer, or the time to resend.</summary>
     private double mTime;
 
@@ -32,13 +35,19 @@ internal sealed class WWWData
         if (queued && (request.Style & WWWObject.Sequenced) != 0)
             table.Add("i", manager.SequencedNumber);
         if (queued && (request.Style & WWWObject.NoRetries) == 0)
-            mRetryCount = kDefaultRetryCount;
+            (mRetryCount, _patient) = (kDefaultRetryCount, true);
         _body = Inject(table);
         request.State = RequestState.InFlight;
     }
 
     public WWWException? Error { get; private set; }
     public bool IsRunning => mWWW is not null;
+
+    /// <summary>Whether an exchange failed and none has been answered since, resends included.</summary>
+    public bool HasFailed { get; private set; }
+
+    /// <summary>What the server said of the store in its last failed answer ("full", ...), or null.</summary>
+    public string? StoreFault { get; private set; }
 
     /// <summary>Starts an exchange now, cutting short any wait for a retry.</summary>
     public void Send()
@@ -61,8 +70,6 @@ internal sealed class WWWData
     {
         if (mBaseObject.State != RequestState.AwaitingRetry)
             return;
-        if (Time.Real > mTime)
-            throw new WWWException("S:6");
         var share = UCM.LCG_CPP11_MINSTD_RAND_PUB / (double)int.MaxValue;
         mTime = Time.Real + kMinReadyTime + share * (kMaxReadyTime - kMinReadyTime);
         mBaseObject.State = RequestState.InFlight;
@@ -76,8 +83,8 @@ internal sealed class WWWData
             return CheckExchange(mWWW);
         if (Time.Real < mTime)
             return TransportStatus.Pending;
-        if (mBaseObject.State == RequestState.AwaitingRetry)
-            return Fail(new WWWException("O"));
+        // Nobody pressed Retry in time: the request goes again by itself, since the player may have stepped away
+        // while the link was down, and giving up would throw away all that he did since the last sync.
         Send();
         return TransportStatus.Pending;
     }
@@ -96,9 +103,10 @@ internal sealed class WWWData
         if (!exchange.IsDone)
             return TransportStatus.Pending;
         mWWW = null;
+        StoreFault = WirePacking.StoreFault(exchange);
         if (exchange.TimedOut)
-            return AskRetry("T");
-        return exchange.Error is { } error ? AskRetry("E: " + error) : Extract(exchange.Body);
+            return AskRetry(exchange, "T");
+        return exchange.Error is { } error ? AskRetry(exchange, "E: " + error) : Extract(exchange.Body);
     }
 
     private TransportStatus Extract(byte[] reply)
@@ -120,10 +128,14 @@ internal sealed class WWWData
         }
     }
 
-    private TransportStatus AskRetry(string failure)
+    private TransportStatus AskRetry(WebRequest exchange, string failure)
     {
-        if (--mRetryCount < 0)
+        // A request that the server turned away would be turned away again; any other failure may pass later, and the
+        // server applies a resend once.
+        var refused = exchange.Status is >= 400 and < 500;
+        if ((refused || !_patient) && --mRetryCount < 0)
             return Fail(new WWWException(failure));
+        HasFailed = true;
         mBaseObject.State = RequestState.AwaitingRetry;
         var online = _manager.IsNetworkAvailable;
         mTime = Time.Real + (online ? kMaxWaitTime : kMaxNetworkTime);

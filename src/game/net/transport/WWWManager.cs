@@ -32,6 +32,15 @@ public sealed class WWWManager(string targetUri, Func<bool>? detectNetwork = nul
     /// <summary>Whether nothing is queued, in flight or waiting to be delivered.</summary>
     public bool IsIdle => mDataMain is null && mQInput.Count + mQData.Count + mPoolWWW.Count + mPoolResponse.Count == 0;
 
+    /// <summary>Whether a queued request has not been answered yet.</summary>
+    public bool HasQueued => mDataMain is not null || mQInput.Count + mQData.Count > 0;
+
+    /// <summary>Whether the queued request in flight failed and has not been answered since, while it goes again.</summary>
+    public bool IsWaiting => mDataMain?.HasFailed ?? false;
+
+    /// <summary>What the server said of its store when the waiting request last failed ("full", ...), or null.</summary>
+    public string? WaitingFault => mDataMain is { HasFailed: true } waiting ? waiting.StoreFault : null;
+
     /// <summary>Gives out the next number.</summary>
     public int SequencedNumber => mSequencedNumber = mSequencedNumber == int.MaxValue ? 1 : mSequencedNumber + 1;
 

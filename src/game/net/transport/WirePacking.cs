@@ -11,6 +11,14 @@ public static class WirePacking
     private const int ReplyOverhead = 10;
     private const int HeaderBytes = 6;
 
+    /// <summary>The server's word for a full disk, among the store faults that a failed answer may name.</summary>
+    public const string DiskFull = "full";
+
+    private const string StoreFaultHeader = "X-Store-Fault";
+
+    /// <summary>How the server's store failed, as a failed answer names it ("full", ...), or null when it names none.</summary>
+    public static string? StoreFault(WebRequest failed) => failed.FailureHeaders.GetValueOrDefault(StoreFaultHeader);
+
     /// <summary>Scrambles a zlib stream, whose two header bytes the server knows and is not sent.</summary>
     public static byte[] Scramble(ReadOnlySpan<byte> z, int mask)
     {

@@ -57,6 +57,14 @@ public sealed partial class DialogUI : WyxUIBase
     public static void InitComplexR(deResult? handler, string message, string ok, string? cancel) =>
         Shared.Ask(handler, message, null, ok, cancel);
 
+    /// <summary>Whether the box is showing for that handler, or will show again once the box over it is answered.</summary>
+    public static bool IsAsking(Delegate handler)
+    {
+        var dialog = Shared;
+        return IsOpenedUI(dialog) && Equals(handler, dialog.mResultHandler)
+            || dialog._waiting.Exists(w => Equals(w.Handler, handler));
+    }
+
     /// <summary>Closes the box, without an answer, if it is showing for that handler.</summary>
     public static bool CloseByHandle(deResult? handler) => CloseByHandle((Delegate?)handler);
 

@@ -44,8 +44,10 @@ public static class Logins
 
         if (player.IsUnderAttack(call.Now))
             return new() { ["login"] = UnderAttack, ["left_time"] = player.HeldUntil - call.Now };
-        // The village is its owner's again, and a raid that the last session left open is over.
+        // The village is its owner's again, and a raid that the last session left open is over: one that was fought
+        // is kept for the report that the game has kept of it.
         player.HeldBy = null;
+        CutOffBattles.CutOff(call, player);
         Match.Close(call.Db, player);
 
         // A player has one session, so a second login ends the first.

@@ -35,6 +35,9 @@ public static class Roles
     public static JsonObject Role(Call call, Player player)
     {
         var own = player.Id == call.Player.Id;
+        // The game reads its role once it has sent what it kept of a battle that stopped, so one it did not send is given up.
+        if (own)
+            CutOffBattles.GiveUp(call);
         var skills = call.Db.Find<SkillBook>(player.Id) ?? new SkillBook();
         var role = new JsonObject
         {

@@ -86,6 +86,7 @@ public static class BossHunts
         var hunt = call.Own<BossRecord>();
         hunt.BossAttacks++;
         Fight.Begin(call);
+        Fight.Counted(call, "mission.endBossBattle");
         boss.LastAttacks[me.Id] = call.Now;
         (boss.FoughtBy, boss.FoughtUntil) = (me.Id, call.Now + LongestFight);
         (hunt.BossTarget, hunt.BossBattleId) = (target, Ids.Hex(BattleIdLength));
@@ -122,6 +123,7 @@ public static class BossHunts
     {
         var sync = SettleBoss(call, ending: true, out var boss);
         var hunt = call.Own<BossRecord>();
+        Fight.Settled(call);
         boss.FoughtBy = null;
         (hunt.BossTarget, hunt.BossBattleId, hunt.BossLoot) = (null, null, null);
         var reply = new JsonObject { ["reason"] = sync };

@@ -44,6 +44,7 @@ public static class LeagueBattles
 
         var opponent = LeagueOpponent(call) ?? throw new Refusal(NobodyFound);
         Fight.Begin(call);
+        Fight.Counted(call, "mission.endLeagueBattle");
         (record.LeagueOpponent, record.LeagueBattleId) = (opponent, Ids.Hex(BossHunts.BattleIdLength));
         (free, bought) = LeagueTries(call);
         return new()
@@ -73,6 +74,7 @@ public static class LeagueBattles
         var sync = RaidBattles.SyncAttacker(call);
         var stars = NamedLeagueBattle(call);
         var (me, record) = (call.Player, call.Own<LeagueRecord>());
+        Fight.Settled(call);
         var change = Leagues.ScoreChange(stars);
         var won = stars > 0;
         record.Count(change, won);

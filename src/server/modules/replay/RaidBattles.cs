@@ -53,6 +53,8 @@ public static class RaidBattles
             battle.EnterIn(call.Db, call.Db.GetOrAdd<BattleLog>(defender.Id).Defences);
 
         match.Started = true;
+        if (EndApi(match.Kind) is { } endApi)
+            Fight.Counted(call, endApi);
         attacker.ShieldEndTime = Math.Min(attacker.ShieldEndTime, call.Now);
         SettleHonour(call, match, battle);
         return [];
@@ -94,6 +96,7 @@ public static class RaidBattles
             )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
             ended = battle;
+            Fight.Settled(call);
             // The defender hears of the practice at its end, on the chat, live or in his private box.
             if (battle.Type == BattleKind.Friend)
                 call.Server.Service<ChatService>().Whispers.ReportFriendlyBattle(call.Db, call.Player, battle);
@@ -101,6 +104,16 @@ public static class RaidBattles
         Match.Close(call.Db, call.Player);
         return reply;
     }
+
+    /// <summary>The call that ends a raid of a kind that counts as fought; a practice counts as nothing.</summary>
+    private static string? EndApi(BattleKind kind) =>
+        kind switch
+        {
+            BattleKind.Friend => null,
+            BattleKind.Challenge => "api.endChallenge",
+            BattleKind.SuperRevenge => "api.endSRevenge",
+            _ => "replay.endBattle",
+        };
 
     private static Match NamedMatch(Call call, bool started) =>
         call.Own<Raiding>().Match is { } match
@@ -127,7 +140,7 @@ public static class RaidBattles
         Args.Require(percent <= 100, "score");
         battle.Castle |= report.Has("castle");
         var tape = call.Db.Get<BattleTape>(battle.Id);
-        ProgressBlock.ReadInto(battle, tape, report.Bytes("info"));
+        ProgressBlock.ReadInto(battle, tape, report.Bytes("info"), whole: report.Has("whole"));
         var most = ReportBounds.MostDestroyed(call, battle, DefenderTown(call, battle, tape), battle.Time);
         Bound(
             battle,

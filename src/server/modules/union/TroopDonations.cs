@@ -44,6 +44,25 @@ public static class TroopDonations
         return new() { ["ret"] = true, ["cur_vol"] = request.Filled };
     }
 
+    /// <summary>
+    /// A login reloads the village from the server, so the client will never sync the removal of what it gave before:
+    /// the server takes those troops out of the storage itself.
+    /// </summary>
+    [OnLogin]
+    private static void TakeOutGiven(Call call, Player player)
+    {
+        var unsynced = GuildMember.Of(call.Db, player.Id).DonationsUnsynced;
+        foreach (var (id, given) in unsynced)
+        {
+            int stored = player.Army.Storage.GetValueOrDefault(id - TrainingOffset);
+            if (stored <= given)
+                player.Army.Storage.Remove(id - TrainingOffset);
+            else
+                player.Army.Storage[id - TrainingOffset] = stored - given;
+        }
+        unsynced.Clear();
+    }
+
     /// <summary>The guild castle's fill, which the request button of other members' clients never sees.</summary>
     [Api("union.updateSoldierVol")]
     private static JsonObject UpdateSoldierVol(Call call)
@@ -113,19 +132,24 @@ public static class TroopDonations
         castle["cur_vol"] = ((int?)castle["cur_vol"] ?? 0) + gift.Space;
     }
 
-    /// <summary>A sync's storage removals take the troops given since the last one off the unsynced count.</summary>
+    /// <summary>
+    /// A sync's storage removals take the troops given since the last one off the unsynced count first; only the rest
+    /// is spent in the battle under way, so that a troop given is never deployed as well.
+    /// </summary>
     [OnSync]
     private static void SettleDonations(Call call, Args changes, JsonObject reply)
     {
         var unsynced = call.Own<GuildMember>().DonationsUnsynced;
-        if (unsynced.Count == 0)
-            return;
         foreach (var (removed, count) in Fight.Removals(changes))
         {
             int id = removed + TrainingOffset;
-            if (unsynced.TryGetValue(id, out var given))
-                unsynced[id] = given - Math.Min(given, count);
+            var given = Math.Min(unsynced.GetValueOrDefault(id), count);
+            if (given > 0)
+                unsynced[id] -= given;
+            Fight.CountRemoval(call, removed, count - given);
         }
+        if (unsynced.Count == 0)
+            return;
         // What the storage no longer holds cannot be given twice.
         foreach (var (id, count) in unsynced.ToList())
         {

@@ -60,4 +60,22 @@ public class LocalSettingsTests : PlayerFixture
     [InlineData("", ConfigData.Language.EN)]
     public void The_language_follows_the_locale(string locale, ConfigData.Language language) =>
         Assert.Equal(language, VZSaveDataManager.LanguageOfLocale(locale));
+
+    [Theory]
+    [InlineData("""{"language": 1}""", "en_US.UTF-8", "CN")]
+    [InlineData("""{"language": 0}""", "C", "TC")]
+    [InlineData("""{"language": 5}""", "zh_CN.UTF-8", "CN")]
+    [InlineData("not settings", "zh_TW", "TC")]
+    [InlineData(null, "", "EN")]
+    public void A_folder_in_use_is_told_in_the_language_of_its_settings_or_else_of_the_locale(
+        string? settings,
+        string locale,
+        string language
+    )
+    {
+        using var folder = new TempFolder();
+        if (settings != null)
+            File.WriteAllText(Path.Combine(folder.Path, Settings.FileName), settings);
+        Assert.Equal(language, VZSaveDataManager.LanguageIn(folder.Path, locale));
+    }
 }

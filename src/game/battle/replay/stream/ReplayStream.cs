@@ -85,6 +85,14 @@ public partial class ReplayStream
         _ResetWrite();
     }
 
+    /// <summary>What <see cref="Flush"/> would hand over now, leaving the stream as it is.</summary>
+    public byte[] Peek()
+    {
+        using var tail = new MemoryStream();
+        AppendTail(new BinaryWriter(tail));
+        return [.. _ss.GetBuffer().AsSpan(0, Length), .. tail.ToArray()];
+    }
+
     protected virtual void AppendTail(BinaryWriter output) =>
         throw new NotSupportedException("Only a recorder knows the frame.");
 

@@ -96,7 +96,8 @@ public partial class VZDataManager
     static bool IsBossHero(string key) => int.TryParse(key, out int id) && id is >= FirstBossHero and <= LastBossHero;
 
     /// <summary>The remaining hit points, by uid, of the buildings damaged since the last call; null for none.</summary>
-    public static JsonObject? SaveBossMap()
+    /// <param name="whole">Every damaged building, for the record kept on disk, leaving the news for the next report.</param>
+    public static JsonObject? SaveBossMap(bool whole = false)
     {
         var damaged = new JsonObject();
         foreach (var building in ActiveScene.GetBuildingList().Cast<QVBuilding>())
@@ -105,6 +106,11 @@ public partial class VZDataManager
                 continue;
             int left =
                 building.totalHP == 0 ? 0 : (int)((long)Math.Max(0, building.curHP) * Undamaged / building.totalHP);
+            if (whole)
+            {
+                damaged[building.uID.ToString()] = Math.Min(left, building.BuildingData.leftHPPrecent);
+                continue;
+            }
             if (left >= building.BuildingData.leftHPPrecent)
                 continue;
             building.BuildingData.leftHPPrecent = left;

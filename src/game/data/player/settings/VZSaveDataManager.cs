@@ -102,11 +102,24 @@ public partial class VZSaveDataManager : Component
     }
 
     /// <summary>The name of the chosen language when the game has texts for it, else of the device's.</summary>
-    public static string GetLanguage()
+    public static string GetLanguage() => LanguageOf(Settings.GetInt(LanguageKey, -1), Runtime.Host.Locale);
+
+    /// <summary>The language that the settings of a folder choose, for a game that cannot take that folder.</summary>
+    public static string LanguageIn(string folder, string locale) =>
+        LanguageOf(
+            Settings.Peek(Path.Combine(folder, Settings.FileName))[LanguageKey]
+                is System.Text.Json.Nodes.JsonValue value
+            && value.TryGetValue(out int chosen)
+                ? chosen
+                : -1,
+            locale
+        );
+
+    private static string LanguageOf(int chosen, string locale)
     {
-        var chosen = (ConfigData.Language)Settings.GetInt(LanguageKey, -1);
-        bool hasTexts = chosen is >= ConfigData.Language.TC and <= ConfigData.Language.EN;
-        return (hasTexts ? chosen : GuessLanguage()).ToString();
+        var language = (ConfigData.Language)chosen;
+        bool hasTexts = language is >= ConfigData.Language.TC and <= ConfigData.Language.EN;
+        return (hasTexts ? language : LanguageOfLocale(locale)).ToString();
     }
 
     public static ConfigData.Language GuessLanguage() => LanguageOfLocale(Runtime.Host.Locale);

@@ -47,6 +47,7 @@ public static class CityAttacks
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (player.Id, player.Nickname, holder.GuildId);
         (city.AttackStart, city.AttackEnd) = (now, 0);
         (record.CityAttacking, record.CityAttackedAt) = (city.Key, now);
+        Fight.Counted(call, "union.endAttack");
         record.CityLoot = CityLoot.Defending(call, city).Most(rules, call.Content);
         CityNews.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, now);
         return new() { ["hold_uid"] = CityHolders.UidOf(city), ["curr_life"] = city.Defence };
@@ -83,6 +84,7 @@ public static class CityAttacks
         Earnings.Credit(call, Loot.Within(loot.Gold, most.Loot), Loot.Within(loot.Food, most.Loot));
         CityLoot.TakeFromHolder(call, holderUid, loot, most.Loot);
         (record.CityAttacking, record.CityLoot) = (0, null);
+        Fight.Settled(call);
         var reward = rules.File["attackReward"]!;
         int crystals = loss / (int)reward["defencePerCrystal"]!;
         if (taken)

@@ -53,6 +53,7 @@ public static class EmpireBattles
 
         match.AttacksUsed[me.Id] = match.AttacksUsed.GetValueOrDefault(me.Id) + 1;
         Fight.Begin(call);
+        Fight.Counted(call, "union.warBEnd");
         (target.RaidEnd, target.RaidBy) = (call.Now + view.Rules.RaidSeconds, me.Id);
         var reply = EmpireCastleMap.Reply(call, target);
         string battleId = Ids.Hex(EmpireBattleIdLength);
@@ -99,6 +100,7 @@ public static class EmpireBattles
         var record = WarRecord.Of(call.Db, me.Id);
         var run = record.EmpireRaid!;
         record.EmpireRaid = null;
+        Fight.Settled(call);
         var rules = EmpireRules.Of(call.Content);
         if (
             call.Db.Find<EmpireMatch>(run.MatchId) is { IsClosed: false } match
@@ -144,7 +146,12 @@ public static class EmpireBattles
         battle.Castle |= report.Has("castle");
         var (goldBefore, foodBefore) = (battle.Gold, battle.Food);
         if (report.Has("info"))
-            ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
+            ProgressBlock.ReadInto(
+                battle,
+                call.Db.Get<BattleTape>(battle.Id),
+                report.Bytes("info"),
+                whole: report.Has("whole")
+            );
         var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);
         // A castle gone with its war leaves the loot to the stores that its map showed.
         var most =
