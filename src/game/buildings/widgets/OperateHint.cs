@@ -12,6 +12,9 @@ public sealed class OperateHint : QVObjectUI
 
     protected override Vector2 Spread => new((objectUI is null ? Bubble.Width : Part<Image>("BG").Size.X) / 2, 0);
 
+    // Higher up it would read as some other building's.
+    protected override float Climb => Reach;
+
     /// <summary>A hint that is up already keeps its text until it is cleared.</summary>
     /// <param name="content">A text or the key of one.</param>
     /// <param name="click">What a click on the bubble does, where that is more than selecting the building.</param>
