@@ -7,7 +7,8 @@ public sealed class OperateHint : QVObjectUI
     private const float Margin = 28;
     private static readonly Box Bubble = (0, 26, 100, 42);
 
-    // It keeps clear of the screen's bars as the collect bubble does, so that no bar hides what a building waits for.
+    // It keeps clear of the screen's bars as the collect bubble does: a bar hides what a building waits for only where
+    // it stands well over the building too.
     protected override float Reach => Bubble.MaxY + 2;
 
     protected override Vector2 Spread => new((objectUI is null ? Bubble.Width : Part<Image>("BG").Size.X) / 2, 0);
