@@ -15,6 +15,8 @@ public abstract class WyxUIBase : Component, IClickGuard
 
     State _state;
 
+    public State WindowState => _state;
+
     // Windows are numbered as they open, so that a screen can tell those opened over it.
     static int opens;
     int _openedAs;

@@ -14,8 +14,12 @@ public static partial class WyxUIUtility
     public static T? GetWindow<T>(ref T? slot, string? name = null, SceneObject? parent = null)
         where T : Component
     {
-        if (!slot.Alive())
-            slot = parent == null && TutWidgetReference.sInstance == null ? null : CreateUI<T>(name, parent);
+        if (slot.Alive())
+            return slot;
+        slot = parent == null && TutWidgetReference.sInstance == null ? null : CreateUI<T>(name, parent);
+        // Shown before it opens, a window is in no register: nothing closes it, and it outlives the scene it was made in.
+        if (slot is WyxUIBase { WindowState: WyxUIBase.State.Unknown } window)
+            window.Object.SetActive(false);
         return slot;
     }
 
