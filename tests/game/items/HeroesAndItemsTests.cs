@@ -281,7 +281,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.Settle();
         Item worn = Me.heroDict[HID_Centurion].equipment_list.Single();
         Game.Click(Game.BagItem(OtherSword));
-        Item chosen = UIHerosAndBags.sInstance!.PageItems.First(view => view.itRef.item_code == OtherSword).itRef;
+        Item chosen = UIHerosAndBags.sInstance!.mUiItems.First(view => view.itRef.item_code == OtherSword).itRef;
         Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
 
         Game.Click("DialogItemUIRoot/UIRoot/1-armed/AnimationArchor/Context/Lock");
