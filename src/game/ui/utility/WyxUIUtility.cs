@@ -17,9 +17,8 @@ public static partial class WyxUIUtility
         if (slot.Alive())
             return slot;
         slot = parent == null && TutWidgetReference.sInstance == null ? null : CreateUI<T>(name, parent);
-        // Shown before it opens, a window is in no register: nothing closes it, and it outlives the scene it was made in.
-        if (slot is WyxUIBase { WindowState: WyxUIBase.State.Unknown } window)
-            window.Object.SetActive(false);
+        if (slot is WyxUIBase window)
+            WyxUIBase.HideUnlessOpened(window);
         return slot;
     }
 
