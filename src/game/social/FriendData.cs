@@ -24,6 +24,28 @@ public sealed class FriendData
 
     public void SortFriends() => Friends.Sort();
 
+    // Entries go by id: a list answer replaces them all, while rows and answers still hold the ones before it.
+    public void AddFriend(FriendRequest friend)
+    {
+        RemoveFriend(friend.Id);
+        Friends.Add(friend);
+        SortFriends();
+    }
+
+    public bool RemoveFriend(string id) => Friends.RemoveAll(known => known.Id == id) > 0;
+
+    /// <summary>
+    /// A list answer asked before the request was spent takes the loaded requests away while its count still holds
+    /// this one, so one not found lowers the count.
+    /// </summary>
+    public void SpendRequest(string id)
+    {
+        if (Requests.RemoveAll(ask => ask.Id == id) > 0)
+            PendingRequests = Requests.Count;
+        else
+            PendingRequests = Math.Max(0, PendingRequests - 1);
+    }
+
     public IEnumerable<string> FriendIds => Friends.Select(friend => friend.Id);
 }
 

@@ -198,7 +198,7 @@ public sealed partial class FriendListUI : WyxUIBase
 
     public static void DeleteFriend(FriendRequest friend)
     {
-        if (Data is not { } data || !data.Friends.Remove(friend))
+        if (Data is not { } data || !data.RemoveFriend(friend.Id))
             return;
         if (_instance.OrNull() is { OnFriendsPage: true } window)
             window.ShowFriends(data);
@@ -208,14 +208,11 @@ public sealed partial class FriendListUI : WyxUIBase
     /// of him, where it came.</summary>
     public static void FriendRequestOp(FriendRequest asker, bool accepted, FriendRequest? friend = null)
     {
-        if (Data is not { } data || !data.Requests.Remove(asker))
+        if (Data is not { } data)
             return;
-        data.PendingRequests = data.Requests.Count;
+        data.SpendRequest(asker.Id);
         if (accepted)
-        {
-            data.Friends.Add(friend ?? asker);
-            data.SortFriends();
-        }
+            data.AddFriend(friend ?? asker);
         Redraw(data);
     }
 
@@ -252,13 +249,8 @@ public sealed partial class FriendListUI : WyxUIBase
     {
         if (Data is not { } data)
             return;
-        if (data.Requests.RemoveAll(ask => ask.Id == friend.Id) > 0)
-            data.PendingRequests = data.Requests.Count;
-        else
-            data.PendingRequests = Math.Max(0, data.PendingRequests - 1);
-        data.Friends.RemoveAll(known => known.Id == friend.Id);
-        data.Friends.Add(friend);
-        data.SortFriends();
+        data.SpendRequest(friend.Id);
+        data.AddFriend(friend);
         Redraw(data);
     }
 

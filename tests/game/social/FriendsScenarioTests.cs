@@ -217,6 +217,47 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
     }
 
+    // The quiet refresh brings the same friend back as a new entry and draws nothing, so the row still holds the old.
+    [Fact]
+    public void AFriendDeletedAfterAQuietRefreshLeavesTheListOnBothSides()
+    {
+        string friend = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[2]);
+        Game.OnServer<Vantor.Server.FriendList>(list => list.Friends.Add(friend));
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
+        Game.Skip(TimeSpan.FromSeconds(31));
+        Game.Until(() => Game.Server.Faults.Seen("invite.getFriends") == 2 && Data.GetListTime < double.MaxValue);
+
+        Game.Click(Rows + "Friend/Delete");
+        Game.AnswerDialog(true);
+        Game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_DeleteFriendSuc)));
+        Assert.Empty(Data.Friends);
+        Assert.Equal($"{L.OM_INVITED_NUM} 0/15", Count.Text);
+        Holdings.Compare(Game);
+    }
+
+    // The quiet refresh asked before the accept answers first and takes the loaded requests with it.
+    [Fact]
+    public void ARequestAcceptedWhileAQuietRefreshIsOutStillMakesAFriend()
+    {
+        OpenRequests();
+        Game.Click(Window + "Return");
+        var release = new TaskCompletionSource();
+        Game.Server.Faults.DelayReply("invite.getFriends", release.Task);
+        // Frames wait for no reply while the list is held.
+        Game.NetworkPatience = TimeSpan.Zero;
+        Game.Skip(TimeSpan.FromSeconds(31));
+        Game.Until(() => Game.Server.Faults.Seen("invite.getFriends") == 2);
+        Game.Click(Window + "Add");
+        Game.Click(Rows + "Request/Accept");
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
+        release.SetResult();
+        Game.Settle();
+        Assert.Single(Data.Friends);
+        Assert.Equal(0, Data.PendingRequests);
+        Holdings.Compare(Game);
+    }
+
     [Fact]
     public void AFailedRefreshLetsTheNextOneThrough()
     {
