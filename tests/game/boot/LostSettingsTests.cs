@@ -119,6 +119,8 @@ public class LostSettingsTests
         using var again = realm.Launch(device);
         again.Until(() => QVGlobal.instance.Alive() && WyxUIBase.IsOpenedUI(again.Dialog), seconds: 60);
         Assert.Equal(Offer(realm, uid, told), again.Dialog.m_Message.Text);
+        // Nothing has failed yet, so the offer stands alone, with no Retry behind it.
+        Assert.False(SceneObject.Find("BtnLogin")?.ActiveInTree ?? false, "Retry shows behind the offer");
         again.AnswerDialog(yes: true);
         again.LogIn();
         Assert.Equal((uid, name, phone), (VZPlayerManager.Me.GUID, VZPlayerManager.Me.NickName, Utility.DeviceId));
