@@ -50,7 +50,11 @@ internal sealed class LogLines(Action<string> sink, TimeProvider clock)
         _counted = clock.GetUtcNow();
         if (_repeats == 0)
             return;
-        sink(string.Format(CultureInfo.InvariantCulture, "(the line above {0:N0} times more)", _repeats));
+        sink(
+            _repeats == 1
+                ? "(the line above once more)"
+                : string.Format(CultureInfo.InvariantCulture, "(the line above {0:N0} times more)", _repeats)
+        );
         _repeats = 0;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class GameSession
             () => (bag = UIHerosAndBags.sInstance.OrNull()) is { Status: UIHerosAndBags.HB_SK.Ready },
             what: "the bag"
         );
-        return bag!.PageItems.First(view => view.itRef.item_code == code).Object;
+        return bag!.mUiItems.First(view => view.itRef.item_code == code).Object;
     }
 
     /// <summary>Taps an item of the shown bag page and then one button of its menu.</summary>

@@ -228,7 +228,12 @@ public sealed class RaidTests
         BattleRecord suffered = null!;
         again.OnServer((db, player) => suffered = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Defences.Single()));
         again.GiveArmy((AID_Footman, 1));
+        // Taken from the log of the guild window, which has no place over the battle once the clouds come.
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.BattleLogD);
         QVGameManager.instance.AttackPlayerWithID(suffered.AttackerId, suffered.Id);
+        again.Until(() => CloudFadeUI.IsActive, what: "the clouds");
+        Assert.Equal(GameMode.MODE_Build, VZGameManager.instance.currentMode);
+        Assert.False(WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing));
         again.AwaitOpponent();
         again.Deploy(AID_Footman, 1, 1);
         again.Run(1);

@@ -59,6 +59,41 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         }
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
+    public void AHeroCardsNameStandsBetweenItsCornerButtonsAndReads(string language)
+    {
+        L.SetLanguage(language);
+        try
+        {
+            Game.GiveHeroes(5, HID_Centurion, HID_MinotaurK);
+            HeroUI.Init(None);
+            Game.Run(0.5);
+            var grid = Game.Find("HeroUI/Panel/1-Main/Content/Heroes/Grid");
+            var owned = grid.FindChild($"{HID_MinotaurK}")!.Get<HeroIcon>()!;
+            Assert.True(owned.infoButton.Object.ActiveInTree);
+            foreach (var button in new[] { owned.infoButton.Object, owned.bagButton.Object })
+                Assert.False(Ink(owned.lblName).Overlaps(Drawn(button)), $"{owned.lblName.Text} under {button.Name}");
+            // A locked card has no corner buttons: its name takes the card's width.
+            var locked = grid
+                .Children.Select(card => card.Get<HeroIcon>())
+                .OfType<HeroIcon>()
+                .First(card => !card.mUnlocked && card.lblName.Object.ActiveInTree);
+            foreach (var card in new[] { owned, locked })
+                Assert.True(
+                    card.lblName.FontSize * card.lblName.FitScale >= 11.5f,
+                    $"{card.lblName.Text}: {card.lblName.FontSize} x {card.lblName.FitScale}"
+                );
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
+
+        static Extent Ink(Label label) => label.LocalBounds.Transform(label.Object.Matrix);
+    }
+
     [Fact]
     public void SoulsHireAHeroWhoIsPostedAndKeptAcrossARestart()
     {
@@ -246,7 +281,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.Settle();
         Item worn = Me.heroDict[HID_Centurion].equipment_list.Single();
         Game.Click(Game.BagItem(OtherSword));
-        Item chosen = UIHerosAndBags.sInstance!.PageItems.First(view => view.itRef.item_code == OtherSword).itRef;
+        Item chosen = UIHerosAndBags.sInstance!.mUiItems.First(view => view.itRef.item_code == OtherSword).itRef;
         Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
 
         Game.Click("DialogItemUIRoot/UIRoot/1-armed/AnimationArchor/Context/Lock");

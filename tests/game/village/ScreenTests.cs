@@ -296,6 +296,56 @@ public sealed class ScreenTests : VillageTest
             Assert.False(bubbles[i].Overlaps(bubbles[j]), $"{bubbles[i]} {bubbles[j]}");
     }
 
+    [Fact]
+    public void TheNameOfASelectedTrapClimbsClearOfItsNeighboursRepairBubbles()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 4, 10, 10),
+            (TID_Bomb, 2, 20, 20),
+            (TID_Bomb, 2, 21, 21),
+            (TID_Bomb, 2, 22, 20),
+            (TID_Bomb, 2, 20, 22)
+        );
+        foreach (TrapBase trap in Home.mDictTrap.Cast<TrapBase>())
+            (((TrapData)trap.BuildingData).effectEndTime, trap.Dirty) = (0, true);
+        Game.SyncAndRestart();
+        Game.Run(1);
+
+        foreach (QVBuilding selected in Home.mDictTrap.ToList())
+        {
+            Game.Select(selected);
+            Game.Run(0.5);
+            var info = selected.Get<BriefInfo>()!.objectUI!.ui;
+            var bubbles = Home
+                .mDictTrap.Where(trap => trap != selected && trap.Get<OperateHint>() is { active: true })
+                .Select(trap => PixelsOf(trap.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!))
+                .ToList();
+            Assert.NotEmpty(bubbles);
+            foreach (var text in (string[])["Name", "Level"])
+                Assert.All(
+                    bubbles,
+                    bubble => Assert.False(bubble.Overlaps(PixelsOf(info.FindChild(text)!)), $"{text} {bubble}")
+                );
+        }
+    }
+
+    [Fact]
+    public void ABubbleDrawsOverABannerMadeAfterIt()
+    {
+        Game.SetUpVillage((BID_TownCenter, 4, 10, 10), (BID_MilitaryCamp, 1, 20, 14), (BID_EmpireCastle, 1, 16, 20));
+        QVBuilding camp = Game.Building(BID_MilitaryCamp);
+        camp.ShowOperateHint(nameof(L.OH_FULL));
+        var castle = (EmpireCastle)Game.Building(BID_EmpireCastle);
+        castle.UpdateEmpireBadge(1, "Iron Legion");
+        // A second badge in the scene takes a new one from the pool, made after the bubble.
+        Game.Building(BID_TownCenter).Object.Add<EmpireBadge>().Init(2, "ES2", "Sea Wolves");
+        Game.Run(0.5);
+
+        var hint = camp.Get<OperateHint>()!.objectUI!.ui;
+        foreach (EmpireBadge badge in Scenes.FindAll<EmpireBadge>())
+            Assert.True(badge.objectUI!.ui.SiblingIndex < hint.SiblingIndex, $"{badge.Object.Name} over the bubble");
+    }
+
     /// <summary>A house, selected, with the camera moved so that it stands at a pixel of the screen's width.</summary>
     private QVBuilding SelectedHouseAt(Func<float, Vector2> pixel)
     {

@@ -29,6 +29,10 @@ public sealed partial class Monkey
 
     private const string ClientReport = "client reports ";
 
+    /// <summary>The count of a line that came again; the line itself was checked when it first came.</summary>
+    [GeneratedRegex(@"^Server: \(the line above (once|[\d,]+ times) more\)$")]
+    private static partial Regex RepeatCount { get; }
+
     /// <summary>The top frames of the exceptions already counted, which the client also reports to the server.</summary>
     private readonly HashSet<string> _countedFaults = [];
 
@@ -114,6 +118,7 @@ public sealed partial class Monkey
         if (_connectionWasCut)
             lines.RemoveAll(LostConnection.IsMatch);
         lines.RemoveAll(line => line.Contains(ClientReport) && _countedFaults.Any(line.Contains));
+        lines.RemoveAll(RepeatCount.IsMatch);
         if (lines.Count > 0)
             throw new InvalidOperationException("Logged: " + string.Join("\n", lines.Distinct()));
     }

@@ -12,6 +12,9 @@ public sealed class BriefInfo : QVObjectUI
 
     protected override Vector2 Spread => new(110, 6);
 
+    // A neighbour's bubble or a hero's level in front of the building would hide its name.
+    protected override bool JoinsHints => true;
+
     public void Init(float yOffset, QVObjectID kind, int level)
     {
         if (!InitObjectUI(ObjectUIType.BriefInfo, yOffset))

@@ -59,6 +59,12 @@ public abstract class QVObjectUI : Component
     /// <summary>Whether it is a label over a fighter, which climbs clear of those of the fighters around it.</summary>
     protected virtual bool KeepsClearOfFighters => false;
 
+    /// <summary>
+    /// Whether, though no hint, it climbs clear of the hints around it as they do of one another, and of the labels
+    /// over fighters, which stand as they are.
+    /// </summary>
+    protected virtual bool JoinsHints => false;
+
     /// <summary>Where such a label's text stands, around its point at its own scale; none while it shows nothing.</summary>
     protected virtual Extent? LabelFace => null;
 
@@ -89,6 +95,9 @@ public abstract class QVObjectUI : Component
     // Labels over fighters, in the order they came up, so that two that cross keep which one stands over the other.
     private static readonly WidgetCrowd Fighters = new();
     private static readonly List<QVObjectUI> FighterLabels = [];
+
+    // The shown widgets that join the hints.
+    private static readonly List<QVObjectUI> HintJoiners = [];
 
     // Past the top of the screen a label goes out of sight with its fighter, rather than down over other ground.
     private static readonly Func<Extent, float> UnderTheBars = face =>
@@ -193,7 +202,7 @@ public abstract class QVObjectUI : Component
             return;
         (Vector2 place, Vector3 scale) = PlaceOnScreen(view);
         place.Y += StepAside(view);
-        if (Reach > 0 && uiHintList?.Contains(this) == true)
+        if (Reach > 0 && (JoinsHints || uiHintList?.Contains(this) == true))
             place.Y += HintLift(view);
         else if (KeepsClearOfFighters)
             place.Y += FighterLift(view);
@@ -244,18 +253,30 @@ public abstract class QVObjectUI : Component
         if (Hints.Stale)
         {
             Hints.Begin();
-            foreach (QVObjectUI hint in uiHintList!)
-            {
-                if (hint is not { Reach: > 0, active: true })
-                    continue;
-                (Vector2 place, Vector3 scale) = hint.PlaceOnScreen(view);
-                place.Y += hint.StepAside(view);
-                Vector2 spread = hint.Spread * scale.Y;
-                Hints.Add(hint, Extent.Between(place - spread, place + new Vector2(spread.X, hint.Reach * scale.Y)));
-            }
+            foreach (QVObjectUI hint in uiHintList ?? [])
+                AddHint(hint);
+            foreach (QVObjectUI joiner in HintJoiners)
+                AddHint(joiner);
+            foreach (QVObjectUI label in FighterLabels)
+                if (label.active && label.LabelFace is { } face)
+                {
+                    (Vector2 place, Vector3 scale) = label.PlaceOnScreen(view);
+                    place.Y += label.StepAside(view) + label.FighterLift(view);
+                    Hints.Hold(new(place + face.Min * scale.Y, place + face.Max * scale.Y));
+                }
             Hints.Settle();
         }
         return Hints.LiftOf(this);
+
+        void AddHint(QVObjectUI hint)
+        {
+            if (hint is not { Reach: > 0, active: true })
+                return;
+            (Vector2 place, Vector3 scale) = hint.PlaceOnScreen(view);
+            place.Y += hint.StepAside(view);
+            Vector2 spread = hint.Spread * scale.Y;
+            Hints.Add(hint, Extent.Between(place - spread, place + new Vector2(spread.X, hint.Reach * scale.Y)));
+        }
     }
 
     /// <summary>How far a label over a fighter climbs over those of the fighters it stands among.</summary>
@@ -286,11 +307,13 @@ public abstract class QVObjectUI : Component
             return;
         _shown = shown;
         mObjectUI?.ui.OrNull()?.SetActive(shown);
-        if (!KeepsClearOfFighters)
-            return;
-        FighterLabels.Remove(this);
-        if (shown)
-            FighterLabels.Add(this);
+        if (KeepsClearOfFighters || JoinsHints)
+        {
+            var list = JoinsHints ? HintJoiners : FighterLabels;
+            list.Remove(this);
+            if (shown)
+                list.Add(this);
+        }
     }
 
     private static void Forget() => FighterLabels.Clear();

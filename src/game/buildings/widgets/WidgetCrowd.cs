@@ -15,6 +15,7 @@ public sealed class WidgetCrowd(Comparison<WidgetCrowd.Face>? order = null)
     private readonly Dictionary<QVObjectUI, float> _lifts = [];
     private readonly List<Face> _faces = [];
     private readonly List<Extent> _taken = [];
+    private readonly List<Extent> _held = [];
     private int _frame = -1;
 
     /// <summary>Whether this frame's faces are still to be gathered; <see cref="Begin"/> starts on them.</summary>
@@ -25,9 +26,13 @@ public sealed class WidgetCrowd(Comparison<WidgetCrowd.Face>? order = null)
         _frame = Time.Frame;
         _lifts.Clear();
         _faces.Clear();
+        _held.Clear();
     }
 
     public void Add(QVObjectUI widget, Extent face) => _faces.Add(new(widget, face, _faces.Count));
+
+    /// <summary>A face that stays where it is, which the others climb clear of.</summary>
+    public void Hold(Extent face) => _held.Add(face);
 
     /// <summary>
     /// Lifts each face over those before it that it meets. One that would stand or rise past its ceiling, where the
@@ -38,6 +43,7 @@ public sealed class WidgetCrowd(Comparison<WidgetCrowd.Face>? order = null)
         if (order != null)
             _faces.Sort(order);
         _taken.Clear();
+        _taken.AddRange(_held);
         foreach ((QVObjectUI widget, Extent face, _) in _faces)
         {
             float lift = Clear(face, 0, up: true);

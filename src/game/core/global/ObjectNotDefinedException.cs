@@ -45,13 +45,13 @@ public class ObjectNotDefinedException(string message) : Exception(message)
             case GameMode.MODE_PVP:
                 ActOK = game.PvPBattleToBuild;
                 _ = new EvtColosseoChallengeComplete(VoidAttackScore, null);
-                FALeaderboard.OnBattleFinished();
                 break;
             case GameMode.MODE_WAR:
                 ActOK = game.WarBattleToBuild;
                 _ = new EvtCityWar2EndAttack(VoidAttackScore, VoidDefendScore, (reply, _) => CW2Replies.Show(reply));
                 break;
         }
+        QVGameManager.instance.Battles.CallOff(game.currentMode);
         DialogUI.InitComplexR(DialogAction, L.WM_ONDE_Battle, L.DC_ISEE, L.VC_CHK_NEW);
         _ = new ClientLogEvent(Message, VZPlayerManager.instance.Opponent.GUID);
     }

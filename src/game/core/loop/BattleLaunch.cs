@@ -17,6 +17,9 @@ public sealed class BattleLaunch(QVGameManager game)
 
     private Quorvane.EvtStartBossBattle? evtSBB;
 
+    /// <summary>The clouds close over the village on the way to a battle of the kind given, granted where it had to be.</summary>
+    public event Action<BattleType>? FadingToBattle;
+
     /// <summary>Takes revenge for the logged battle <paramref name="battleID"/>.</summary>
     public void AttackPlayerWithID(string uid, string battleID) =>
         Launch<EvtAttackAppointPlayer>(
@@ -60,10 +63,8 @@ public sealed class BattleLaunch(QVGameManager game)
                 {
                     if (refusal is not null)
                         ReplyTips.Failure(refusal);
-                    if (code != 0)
-                        return;
-                    EmpireAndRankUI.SendMsg("OnCloseClick", null);
-                    GotoChallengeBattle();
+                    if (code == 0)
+                        GotoChallengeBattle();
                 }
             )
         );
@@ -80,10 +81,8 @@ public sealed class BattleLaunch(QVGameManager game)
         isBtnLock = false;
         if (answer.Refusal is { } refusal)
             PopupTips.Push(refusal);
-        if (answer.Code != 0 || answer.Refusal is not null)
-            return;
-        BossChoiceUI.Close();
-        GotoBossBattle(answer.Land);
+        if (answer.Code == 0 && answer.Refusal is null)
+            GotoBossBattle(answer.Land);
     }
 
     public void GotoBossBattle(int landMode)
@@ -148,12 +147,15 @@ public sealed class BattleLaunch(QVGameManager game)
         return true;
     }
 
-    private void FadeToBattle() =>
+    private void FadeToBattle()
+    {
+        FadingToBattle?.Invoke(game.Battles.battleType);
         CloudFadeUI.FadeIn(() =>
         {
             VZGameManager.instance.BuildToBattle();
             isBtnLock = false;
         });
+    }
 
     private void FadeFromWarMap(BattleType type, Action edge)
     {
@@ -186,7 +188,6 @@ public sealed class BattleLaunch(QVGameManager game)
         ProcessingMask.Hide();
         if (reply.getData())
         {
-            EmpireAndRankUI.SendMsg("OnCloseClick", null);
             PrepareBattle(reply.opponet_id, reply.battle_attack_id, reply.attackPoints, reply.beAttackPoints);
             RevengeConfirmed(reply.battle_id);
             return;

@@ -75,7 +75,7 @@ public sealed class BattleLoading(QVGameManager game)
         if (castle is not null && !StartCastleRaid(castle))
             refusal = EvtStartEmpireBattle.Unreadable;
         if (code == 0)
-            BattleChooseUI.UnLoad();
+            game.Modes.LeaveWarMap();
         if (refusal is not null)
         {
             PopupTips.Push(refusal);

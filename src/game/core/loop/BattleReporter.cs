@@ -27,11 +27,16 @@ public sealed partial class BattleReporter(QVGameManager game)
     /// <summary>The server's answer to the end of a battle of the kind given; the result window completes itself with it.</summary>
     public event Action<BattleType, BattleEnd>? Ended;
 
-    /// <summary>The answer to a campaign stage's result: its code and its first find.</summary>
+    /// <summary>The answer to a campaign stage's result: its code (0 when it counted, and took a point of energy) and its first find.</summary>
     public event Action<int, Item?>? StageReported;
 
     /// <summary>The answer to the end of a city attack: the crystals won and whether the city fell; none on a refusal.</summary>
     public event Action<int, bool>? CityAttackEnded;
+
+    /// <summary>A battle of the mode given was called off, since its opponent could not be built; the server has been told.</summary>
+    public event Action<GameMode>? CalledOff;
+
+    internal void CallOff(GameMode mode) => CalledOff?.Invoke(mode);
 
     internal static VZBattleSceneManager? RunningBattle =>
         QVGameManager.ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene
@@ -139,8 +144,6 @@ public sealed partial class BattleReporter(QVGameManager game)
     {
         if (code == EvtUpdateLevelData.NoEnergy)
             PopupTips.Push(L.IET_EMPIRECHALL_NOCOUNT);
-        if (code == 0)
-            BattleChooseUI.RefreshEnergyString(true);
         StageReported?.Invoke(code, found);
     }
 

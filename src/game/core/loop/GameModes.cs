@@ -14,6 +14,9 @@ public sealed class GameModes(QVGameManager game)
     private object? _changeModeData;
     private int _editedLayout;
 
+    /// <summary>The server has answered a raid or a replay asked for from the empire war's map, which the player leaves for it.</summary>
+    public event Action? WarMapLeft;
+
     public GameMode toMode { get; private set; }
     public GameMode fromMode { get; private set; }
 
@@ -136,10 +139,12 @@ public sealed class GameModes(QVGameManager game)
             Quorvane.Replay.MsgGetFullLog.GetFullLog(battleId, OnReplayFetched);
     }
 
-    private static void EmpireReplayAnswered(int code)
+    internal void LeaveWarMap() => WarMapLeft?.Invoke();
+
+    private void EmpireReplayAnswered(int code)
     {
-        // Closed on a refusal too: a box opened from the map over the empty scene would replace the refusal's way home.
-        BattleChooseUI.UnLoad();
+        // Left on a refusal too: a box opened from the map over the empty scene would replace the refusal's way home.
+        LeaveWarMap();
         if (code != 0)
             PopupTips.Push(
                 code switch

@@ -6,10 +6,6 @@ public sealed partial class ShopUI : WyxUIBase
 {
     private static ShopUI? _instance;
 
-    private readonly List<ShopItemCard> mShopItemCards_Building = [];
-    private readonly List<ShopItemCard> mShopItemCards_Treasure = [];
-    private readonly List<ShopItemCard> mShopItemCards_Other = [];
-    private readonly List<ShopItemCard> mShopItemCards_Exchange = [];
     private const float RelayoutDelay = 0.25f;
 
     private Catalog mCatalog;
@@ -33,7 +29,7 @@ public sealed partial class ShopUI : WyxUIBase
     public static ShopUI? instance => WyxUIUtility.GetWindow(ref _instance, "ShopUIRoot");
 
     /// <summary>The colour of the open catalogue.</summary>
-    public Tint ShelfTint => Departments.First(department => department.Catalog == mCatalog).Tint;
+    public Tint ShelfTint => ShopMenuPage.TintOf(mCatalog);
 
     /// <param name="catalog"><see cref="Catalog.Main"/> stands for wherever the shop was last closed.</param>
     /// <param name="backAct">Makes the return button close the shop and run this.</param>
@@ -62,7 +58,6 @@ public sealed partial class ShopUI : WyxUIBase
 
     public void OnTreasureClick() => SwitchCatalog(Catalog.Treasure);
 
-    /// <summary>After a barter, every other one may have become possible or impossible.</summary>
     /// <summary>The answer to a trade of items: a refusal is told, a trade refreshes the cards.</summary>
     public void OnExchanged(int code, Gains? received)
     {
@@ -80,8 +75,7 @@ public sealed partial class ShopUI : WyxUIBase
         if (IsDestroyed)
             return;
         ShowBalances();
-        foreach (SceneObject card in m_2ndMenuItemsRoot.Children)
-            card.Get<ShopItemCard_Exchange>()?.ExchangeItemCallBack(code);
+        _shelfPage.RefreshExchangeCards(code);
     }
 
     // The frame and the shelves are cut to the screen's width, so a resized screen gets the shop made anew, once the
@@ -99,8 +93,7 @@ public sealed partial class ShopUI : WyxUIBase
         Init(Catalog.Main, back);
     }
 
-    protected override void OnClose() =>
-        VZSaveDataManager.SaveShopLocation((int)mCatalog, _shelf.Object.LocalPosition.X);
+    protected override void OnClose() => VZSaveDataManager.SaveShopLocation((int)mCatalog, _shelfPage.Scroll);
 
     protected override void OnCloseComplete()
     {
@@ -125,83 +118,15 @@ public sealed partial class ShopUI : WyxUIBase
         back();
     }
 
-    private void SwitchCatalog(Catalog catalog, float scroll = 0, string? focus = null)
+    internal void SwitchCatalog(Catalog catalog, float scroll = 0, string? focus = null)
     {
         bool menu = (mCatalog = catalog) == Catalog.Main;
         _frame.Title.Text = WyxUIUtility.ConvertShopCatalog(catalog);
         _frame.Back.Object.SetActive(!menu || _backAct != null);
-        m_1ndMenuRoot.SetActive(menu);
-        _well.SetActive(!menu);
         ShowBalances();
-
-        CardCreator.Stop();
-        // While the guild gift sale runs, the Treasure shelf first learns which packs bring a guild gift; the reply
-        // opens it again. The list made here keeps a second fetch away.
-        var players = VZPlayerManager.instance;
-        if (catalog == Catalog.Treasure && players.HasEmpireGiftEvent && players.mEmpireGiftConfigData == null)
-        {
-            players.mEmpireGiftConfigData = [];
-            var ids = ShopItemDatabase.GetShopItemsByCatalog(catalog)?.Select(pack => (int)pack.Id).ToList() ?? [];
-            _ = new EvGetUnionGiftConfig(ids, isShop: true, ProcessingMask.Until(() => Init(Catalog.Treasure)));
-            return;
-        }
-        foreach (SceneObject card in m_2ndMenuItemsRoot.Children)
-            card.SetActive(false);
-        if (ShopItemDatabase.GetShopItemsByCatalog(catalog) is { } items)
-            FillShelf(items, scroll, focus);
-    }
-
-    private void FillShelf(ShopItemDatabase.ItemBase[] items, float scroll, string? focus)
-    {
-        // A shelf that fits spreads its columns over the window and stands in its middle; a longer one scrolls.
-        int columns = (items.Length + 1) / 2;
-        float room = _well.LocalScale.X - 2 * ShelfMargin;
-        float pitch = Math.Clamp(room / columns, ShopItemCard.Cell.X, WidestPitch);
-        // A shelf that scrolls spaces its columns so that a whole number of them fills the view, and comes to rest on
-        // whole columns: no card is cut at either edge.
-        int whole = Math.Max(2, (int)((room - ShopItemCard.Cell.X) / ShopItemCard.Cell.X) + 1);
-        if ((columns - 1) * pitch + ShopItemCard.Cell.X > room)
-            pitch = Math.Max(ShopItemCard.Cell.X, (room - ShopItemCard.Cell.X) / (whole - 1));
-        _shelf.Step = new Vector2(pitch, 0);
-        float spare = room - (columns - 1) * pitch - ShopItemCard.Cell.X;
-        // Whether a shelf reads across its rows is settled at the widest screen, so that its goods keep one order at
-        // every size: a short shelf that only scrolls on a narrow screen still reads as it does on a wide one.
-        int across = (columns * ShopItemCard.Cell.X <= room + WidestScreen - UIScreen.Width) ? columns : 0;
-        int focused = Array.FindIndex(
-            items,
-            item =>
-                focus != null && item is ShopItemDatabase.ItemExchange { GiftData.item_code: var code } && code == focus
-        );
-        // The cards are made over several frames, so the goods asked for are centred by their column, not their card.
-        if (focused >= 0)
-            scroll = spare / 2 - ((across > 0 ? focused % across : focused / 2) - (columns - 1) / 2f) * pitch;
-        _shelf.MoveTo(
-            new Vector2(spare > 0 ? spare / 2 : Math.Clamp(MathF.Round(scroll / pitch) * pitch, spare, 0), 0)
-        );
-
-        (List<ShopItemCard> cards, Component template) = mCatalog switch
-        {
-            Catalog.Treasure => (mShopItemCards_Treasure, CardCreator.Prefab<ShopItemCard_Other>()),
-            Catalog.ExchangeItem => (mShopItemCards_Exchange, CardCreator.Prefab<ShopItemCard_Exchange>()),
-            Catalog.Resource or Catalog.Army or Catalog.Defense or Catalog.Decoration => (
-                mShopItemCards_Building,
-                CardCreator.Prefab<ShopItemCard_Building>()
-            ),
-            _ => (mShopItemCards_Other, (Component)CardCreator.Prefab<ShopItemCard_Other>()),
-        };
-        Component gift = CardCreator.Prefab<ShopItemCard_OtherGift>();
-        ShopItemDatabase.sCachedBuildingOverview = QVCamera.instance.buildSceneManager.GetBuildingOverview();
-        CardCreator.Shop.Begin(
-            template,
-            gift,
-            items,
-            m_2ndMenuItemsRoot,
-            pitch,
-            ShopItemCard.Cell.Y,
-            _shelf,
-            cards,
-            acrossColumns: across
-        );
+        Pages.Close(this);
+        _shelfPage.Aim(scroll, focus);
+        Pages.Enter(this, catalog);
     }
 
     private void ShowBalances()

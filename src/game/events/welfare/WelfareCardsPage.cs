@@ -1,7 +1,7 @@
 namespace Vantor.Events;
 
 /// <summary>The page of the month and week cards: one card for each that the offer sells, side by side.</summary>
-internal sealed class WelfareCardsPage
+internal sealed class WelfareCardsPage : IWindowPage<WelFareUIType>
 {
     private readonly WelfareUI _window;
     private readonly List<WelfareMonthCard> monthCardList = [];
@@ -17,10 +17,22 @@ internal sealed class WelfareCardsPage
         monthPart.SetActive(false);
     }
 
-    public void Show(bool shown) => monthPart.SetActive(shown);
+    /// <summary>The cards of a main offer, or the one card of a sub offer drawn again.</summary>
+    public void Enter(WelFareUIType type)
+    {
+        if (_window.Selected is not { } entry)
+            return;
+        if (type == WelFareUIType.CardSub)
+            Refresh(entry);
+        else
+            Fill(entry);
+        monthPart.SetActive(true);
+    }
+
+    public void Close() => monthPart.SetActive(false);
 
     /// <summary>A card for each card that the offer sells and the player has.</summary>
-    public void Fill(WelfareData entry)
+    private void Fill(WelfareData entry)
     {
         monthCardList.ForEach(card => card.Object.SetActive(false));
         int k = 0;
@@ -36,7 +48,7 @@ internal sealed class WelfareCardsPage
     }
 
     /// <summary>Draws again the card of one that was claimed or bought.</summary>
-    public void Refresh(WelfareData card) =>
+    private void Refresh(WelfareData card) =>
         monthCardList.Find(shown => shown.Entry?.mWelfareID == card.mWelfareID)?.Init(card, _window);
 
     /// <summary>The checkout has credited a card pack: each card sold by it shows itself bought.</summary>

@@ -4,7 +4,7 @@ namespace Vantor.Events;
 /// The page of an offer that pays by steps (the plain ones, the shops' and the fund): a row for each step in a scroll
 /// area, claimable first, then not reached, then received. Its foot gives way to the offer's button row when that shows.
 /// </summary>
-internal sealed class WelfareRowsPage
+internal sealed class WelfareRowsPage : IWindowPage<WelFareUIType>
 {
     private const float DetailPitch = 100;
 
@@ -26,14 +26,24 @@ internal sealed class WelfareRowsPage
         detailPart.SetActive(false);
     }
 
-    /// <summary>Hidden while an offer's page is drawn, until the next frame's <see cref="Show"/>.</summary>
+    /// <summary>Hidden from an offer's selection until its page is entered, a frame later.</summary>
     public void Hide()
     {
         detailGrid.SetActive(false);
         detailPart.SetActive(false);
     }
 
-    public void Fill(WelfareData entry)
+    public void Enter(WelFareUIType type)
+    {
+        if (_window.Selected is not { } entry)
+            return;
+        Fill(entry);
+        Show(_window.ButtonRowShown);
+    }
+
+    public void Close() => Hide();
+
+    private void Fill(WelfareData entry)
     {
         detailCardList.ForEach(card => card.Object.SetActive(false));
         int curStep = entry.CurrentStep,
@@ -52,16 +62,16 @@ internal sealed class WelfareRowsPage
     }
 
     /// <summary>Rows reach down to the frame unless a button row stands beneath them.</summary>
-    public void Show(bool shown, bool buttonRow)
+    private void Show(bool buttonRow)
     {
-        detailPart.SetActive(shown);
-        detailGrid.SetActive(shown);
+        detailPart.SetActive(true);
+        detailGrid.SetActive(true);
         var view = detailScroll.Get<Panel>()!;
         float below = buttonRow ? 0 : WelfareUI.FooterHeight;
         float height = view.Clip.W - _footerRoom + below;
         view.Clip = view.Clip with { Y = view.Clip.Y + (_footerRoom - below) / 2, W = height };
         _footerRoom = below;
-        if (shown && detailCardList.Count > 0)
+        if (detailCardList.Count > 0)
             detailScroll.ResetPosition();
     }
 

@@ -25,6 +25,20 @@ public sealed partial class WelfareUI
     private WelfareCircleRankCard rankPage = null!;
     private WelfareGradeRankCard gradePage = null!;
 
+    /// <summary>The page of each type of offer: the steps' rows, the cards, or a reward page of its own.</summary>
+    private static readonly PageList<WelfareUI, WelFareUIType> Pages = new()
+    {
+        { WelFareUIType.Normal, w => w._rows },
+        { WelFareUIType.CurShop, w => w._rows },
+        { WelFareUIType.AllShop, w => w._rows },
+        { WelFareUIType.NeedJoin, w => w._rows },
+        { WelFareUIType.CardMain, w => w._cards },
+        { WelFareUIType.First, w => w.firstPage },
+        { WelFareUIType.CardSub, w => w._cards },
+        { WelFareUIType.CircleRank, w => w.rankPage },
+        { WelFareUIType.Grade, w => w.gradePage },
+    };
+
     [Template("UI/Prefab/WelfareUI")]
     private static void Layout(SceneObject root)
     {
@@ -100,7 +114,7 @@ public sealed partial class WelfareUI
 
     private static WelfareFirstCard AddFirstPage(SceneObject parent, WelfareUI window, Box box)
     {
-        var (group, page) = AddPage<WelfareFirstCard>(parent, "First", box);
+        var (group, page) = AddPage<WelfareFirstCard>(window, parent, "First", box);
         AddHeading(group, nameof(L.DAILY_WEL_FirstPayTitle), nameof(L.DAILY_WEL_FirstPayTitleTips));
         page.btnShop = group.AddButton("Shop", nameof(L.DAILY_WEL_Buy), ClaimBox, page.OnClickShop, Tint.Orange).Object;
         page.AlreadyGet = AddNote(group, "AlreadyGet", nameof(L.DAILY_WEL_AleadyGet));
@@ -109,7 +123,7 @@ public sealed partial class WelfareUI
 
     private static WelfareCircleRankCard AddRankPage(SceneObject parent, WelfareUI window, Box box)
     {
-        var (group, page) = AddPage<WelfareCircleRankCard>(parent, "Rank", box);
+        var (group, page) = AddPage<WelfareCircleRankCard>(window, parent, "Rank", box);
         AddHeading(group, nameof(L.DAILY_WEL_CircusRankCur), nameof(L.DAILY_WEL_CircusRankTips));
         page.AlreadyGet = AddNote(group, "AlreadyGet", nameof(L.DAILY_WEL_AleadyGet));
         page.NoRankYet = AddNote(group, "NoRankYet", nameof(L.DAILY_WEL_NotInRank));
@@ -118,7 +132,7 @@ public sealed partial class WelfareUI
 
     private static WelfareGradeRankCard AddGradePage(SceneObject parent, WelfareUI window, Box box)
     {
-        var (group, page) = AddPage<WelfareGradeRankCard>(parent, "Grade", box);
+        var (group, page) = AddPage<WelfareGradeRankCard>(window, parent, "Grade", box);
         page.lblInfo = group.AddText("Info", "", TitleBox, Theme.Heading);
         page.NoRankYet = AddNote(group, "NoRankYet", nameof(L.DAILY_WEL_NoReward), width: 260);
         return page;
@@ -128,11 +142,12 @@ public sealed partial class WelfareUI
     private static readonly Box ClaimBox = new(0, -110, 180, 56);
 
     /// <summary>A reward page: its rewards in the middle and the claim button below, where its notes also stand.</summary>
-    private static (SceneObject Group, T Page) AddPage<T>(SceneObject parent, string name, Box box)
+    private static (SceneObject Group, T Page) AddPage<T>(WelfareUI window, SceneObject parent, string name, Box box)
         where T : WelfarePage, new()
     {
         var group = parent.AddGroup(name, box.X, box.Y);
         var page = group.Add<T>();
+        page.Serve(window);
         page.itemGrid = group.AddGroup("Items", 0, 20);
         page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), ClaimBox, page.OnClickGet).Object;
         return (group, page);

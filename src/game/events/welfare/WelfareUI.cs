@@ -94,35 +94,14 @@ public sealed partial class WelfareUI : WyxUIBase
         {
             if (GetMainCard(id) is { } main)
                 introLabel.Text = L.GetString("DAILY_" + main.mWelfareID + "Desp") ?? "";
-            _cards.Refresh(selectData);
         }
         else
-        {
             introLabel.Text = id switch
             {
                 >= QVObjectID.WEL_Party01 and <= QVObjectID.WEL_Party15 => L.DAILY_WEL_PartyDesp,
                 QVObjectID.WEL_Lasting => string.Format(L.DAILY_WEL_LastingDespSpc, selectData.mCurScore),
                 _ => L.GetString("DAILY_" + id + "Desp") ?? "",
             };
-            switch (type)
-            {
-                case Normal or CurShop or AllShop or NeedJoin:
-                    _rows.Fill(selectData);
-                    break;
-                case CardMain:
-                    _cards.Fill(selectData);
-                    break;
-                case First:
-                    firstPage.Init(selectData, this);
-                    break;
-                case CircleRank:
-                    rankPage.Init(selectData, this);
-                    break;
-                case Grade:
-                    gradePage.Init(selectData, this);
-                    break;
-            }
-        }
         foreach (var part in (SceneObject[])[joinButton, timePart, foreverPart, shopButton, joinPart, resetPart])
             part.SetActive(false);
         if (type == NeedJoin && selectData.mStatus == WelFareStatus.Waiting)
@@ -192,19 +171,17 @@ public sealed partial class WelfareUI : WyxUIBase
         }
     }
 
+    /// <summary>Fills and shows the selected offer's page a frame after its selection.</summary>
     private IEnumerator WaitAndPrint()
     {
         yield return null;
-        var type = mSelectData?.UIType;
-        _rows.Show(
-            type is Normal or CurShop or AllShop or NeedJoin,
-            buttonRow: joinPart.ActiveSelf || resetPart.ActiveSelf
-        );
-        firstPage.Object.SetActive(type == First);
-        rankPage.Object.SetActive(type == CircleRank);
-        gradePage.Object.SetActive(type == Grade);
-        _cards.Show(type is CardMain or CardSub);
+        Pages.Close(this);
+        if (mSelectData is { } selected)
+            Pages.Enter(this, selected.UIType);
     }
+
+    /// <summary>Whether the join or the reset row stands under the page.</summary>
+    internal bool ButtonRowShown => joinPart.ActiveSelf || resetPart.ActiveSelf;
 
     public void GetWelfareReward(QVObjectID welfareID)
     {

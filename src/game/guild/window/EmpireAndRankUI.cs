@@ -30,6 +30,11 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
 
     public static void SendMsg(string message, object? data) => Existing?.Object.Call(message, data);
 
+    // Whatever it was opened on, a revenge from its log or a drill on a member, it has no place over a battle.
+    [GameScenePart]
+    private static void FollowLaunches(GameScene scene) =>
+        scene.Loop.Launch.FadingToBattle += _ => Existing?.OnCloseClick();
+
     /// <summary>Opens on the tab that was last selected in the group.</summary>
     public void Init(TabGroup group)
     {

@@ -36,8 +36,6 @@ public sealed partial class UIHerosAndBags : Component
     }
 
     public HB_SK Status => mStatus;
-    public int CurPage => bag.Page;
-    public IReadOnlyList<UIItemRef> PageItems => bag.Views;
     public IReadOnlyList<UIItemRef> HeroItems => gear.Views;
 
     /// <summary>The bag's item widgets on the shown page.</summary>

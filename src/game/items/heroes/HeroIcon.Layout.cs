@@ -5,6 +5,13 @@ public sealed partial class HeroIcon
     const float IconHeight = 118;
     static readonly Box IconBox = new(0, 22, 150, IconHeight);
 
+    // The info and bag buttons in the top corners, standing this far out over the card's sides.
+    const float CornerButton = 40;
+    const float CornerButtonOut = 2;
+
+    /// <summary>How far in from each side the name keeps: clear of the corner buttons while they show.</summary>
+    static float NameInset(bool cornerButtons) => cornerButtons ? CornerButton - CornerButtonOut + 4 : 10;
+
     [Template("UI/Prefab/HeroIcon")]
     static void Layout(SceneObject root)
     {
@@ -23,7 +30,7 @@ public sealed partial class HeroIcon
         card.icon = card.iconPart.AddIcon("Icon", "", IconBox);
         card.mask = card.iconPart.AddImage("Mask", "white", IconBox.Bottom(1), Color.Black.WithAlpha(0.45f));
         card.lblTime = card.iconPart.AddText("Time", "", IconBox.Bottom(26), Theme.Light);
-        card.lblName = front.AddText("Name", "", box.Top(30).Move(0, -6).Inset(30, 0), Theme.Light);
+        card.lblName = front.AddText("Name", "", box.Top(30).Move(0, -6).Inset(NameInset(true), 0), Theme.Light);
         // Below the info button, which stands in the same corner.
         card.lblLevel = front.AddText(
             "Level",
@@ -49,14 +56,14 @@ public sealed partial class HeroIcon
         card.bagButton = front.AddRoundButton(
             "Bag",
             "bag",
-            box.Place(40, 42, Pivot.TopRight).Move(2, 2),
+            box.Place(CornerButton, 42, Pivot.TopRight).Move(CornerButtonOut, 2),
             card.GoToSub,
             Tint.Blue
         );
         card.infoButton = front.AddRoundButton(
             "Info",
             "info",
-            box.Place(40, 42, Pivot.TopLeft).Move(-2, 2),
+            box.Place(CornerButton, 42, Pivot.TopLeft).Move(-CornerButtonOut, 2),
             card.OnClickInfo,
             Tint.Teal
         );

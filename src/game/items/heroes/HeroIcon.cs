@@ -98,6 +98,11 @@ public sealed partial class HeroIcon : Component
             infoButton.Object.SetActive(false);
             SetButtons(false);
         }
+        // A long name ("Minotaur King") shrinks between the corner buttons, not under them.
+        lblName.FitBox = lblName.FitBox with
+        {
+            X = Width - 2 * NameInset(infoButton.Object.ActiveSelf),
+        };
         ChangeStatus();
         isInfo = false;
         flip.Reset();

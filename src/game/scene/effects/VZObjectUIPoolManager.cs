@@ -11,6 +11,36 @@ public sealed class VZObjectUIPoolManager : Component
 
     private readonly Cache?[] mBetterPool = new Cache?[(int)ObjectUIType._End];
 
+    /// <summary>
+    /// The kinds from the one drawn first to the one drawn over all. Those that a player taps come last, so that a
+    /// banner or a bar in front of a building never hides a bubble or a button behind it.
+    /// </summary>
+    private static readonly ObjectUIType[] Layers =
+    [
+        ObjectUIType.EmpireBadge,
+        ObjectUIType.HealthBar,
+        ObjectUIType.HeroName,
+        ObjectUIType.BombIcon,
+        ObjectUIType.TargetArrow,
+        ObjectUIType.UpgradeBar,
+        ObjectUIType.TrainingBar,
+        ObjectUIType.ResearchBar,
+        ObjectUIType.CallBar,
+        ObjectUIType.FightTips,
+        ObjectUIType.ResourceCount,
+        ObjectUIType.BriefInfo,
+        ObjectUIType.OperateHint,
+        ObjectUIType.CollectResource,
+        ObjectUIType.BuildOrNot,
+        ObjectUIType.FormEditCancel,
+    ];
+
+    /// <summary>The kind of each widget made, to find where among its siblings a new one goes.</summary>
+    private readonly Dictionary<SceneObject, ObjectUIType> mKinds = [];
+
+    /// <summary>The kinds in the order they draw, the one drawn over all last.</summary>
+    public static IReadOnlyList<ObjectUIType> DrawOrder => Layers;
+
     public static VZObjectUIPoolManager instance { get; private set; } = null!;
 
     /// <summary>A hidden widget for the caller to place, fill and show; none when the type has no template.</summary>
@@ -50,7 +80,24 @@ public sealed class VZObjectUIPoolManager : Component
         widget.SetActive(false);
         widget.SetLayerInTree(Object.Layer);
         widget.SetParent(Object, keepWorld: false);
+        PutInLayer(widget, type);
         return new ObjectUI(type, widget);
+    }
+
+    /// <summary>
+    /// Widgets draw in tree order, so a new one goes before the first of a kind drawn over it, whenever it is made.
+    /// Its name stays its template's, which guides find it by.
+    /// </summary>
+    private void PutInLayer(SceneObject widget, ObjectUIType type)
+    {
+        int layer = Array.IndexOf(Layers, type);
+        foreach (SceneObject sibling in Object.Children)
+            if (mKinds.TryGetValue(sibling, out ObjectUIType kind) && Array.IndexOf(Layers, kind) > layer)
+            {
+                widget.SiblingIndex = sibling.SiblingIndex;
+                break;
+            }
+        mKinds[widget] = type;
     }
 
     protected override void Wake()

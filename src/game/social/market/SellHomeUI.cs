@@ -9,7 +9,6 @@ public sealed partial class SellHomeUI : WyxUIBase
     private int mSlotIndex = NoShelf;
     private SellItemConfig? _handedIn;
     private int _withdrawShelf = -1;
-    private readonly List<SellHomeCard> _shelves = [];
 
     public bool IsChoosing => _stocking.IsChoosing;
 
@@ -33,15 +32,14 @@ public sealed partial class SellHomeUI : WyxUIBase
     public void Display(bool reload)
     {
         mSlotIndex = NoShelf;
-        _normal.SetActive(true);
-        _stocking.Show(false);
+        ShowPage(Page.Shelves);
         if (reload)
             GetServerSellData();
     }
 
     public void GetServerSellData()
     {
-        _shelfGrid.SetActive(false);
+        _shelvesPage.Loading();
         Array.Clear(Data.sellHomeDataList);
         _ = new EvtGetSelfMarket(Data, ProcessingMask.Until<int>(RefreshDisplay));
     }
@@ -50,17 +48,14 @@ public sealed partial class SellHomeUI : WyxUIBase
     {
         if (code != 0 || !this.Alive())
             return;
-        _shelfGrid.SetActive(true);
-        _stockCount.Text = string.Format(L.OM_SellAddCountTipe, Data.sellCenterCanSellNum);
-        for (int shelf = 0; shelf < SellHomeData.Shelves; shelf++)
-            _shelves[shelf].Init(Data.sellHomeDataList[shelf], shelf, this);
+        _shelvesPage.Draw(this);
         if (_handedIn is not { } kept)
             return;
         _handedIn = null;
         int empty = Array.FindIndex(Data.sellHomeDataList, lot => lot is null);
         if (empty < 0)
             return;
-        _shelves[empty].OnClickSell();
+        _shelvesPage.Tap(empty);
         if (IsChoosing)
             SetDetailInfo(kept);
     }
@@ -68,8 +63,7 @@ public sealed partial class SellHomeUI : WyxUIBase
     public void DisplaySelectSells(int shelf)
     {
         mSlotIndex = shelf;
-        _normal.SetActive(false);
-        _stocking.Open(Data);
+        ShowPage(Page.Stocking);
     }
 
     public void DisplaySells() => _stocking.DisplaySells();
@@ -112,8 +106,7 @@ public sealed partial class SellHomeUI : WyxUIBase
         if (!this.Alive())
             return;
         int shelf = mSlotIndex;
-        _normal.SetActive(true);
-        _stocking.Show(false);
+        ShowPage(Page.Shelves);
         if (code != 0)
         {
             Display(true);
@@ -203,6 +196,12 @@ public sealed partial class SellHomeUI : WyxUIBase
     public void OnClickReturn() => Display(false);
 
     public void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.Sell);
+
+    private void ShowPage(Page page)
+    {
+        Pages.Close(this);
+        Pages.Enter(this, page);
+    }
 
     protected override void OnEnable()
     {

@@ -5,7 +5,7 @@ namespace Vantor.Social;
 /// with its count and price, and the request that puts it on the shelf. The shelf and what the answer does to it are
 /// the window's.
 /// </summary>
-internal sealed class StockingPage
+internal sealed class StockingPage : IWindowPage<SellHomeUI.Page>
 {
     private const int RepeatsBeforeJump = 5;
     private const int MostPieces = 999;
@@ -108,8 +108,6 @@ internal sealed class StockingPage
 
     public bool IsChoosing => _select.ActiveSelf;
 
-    public void Show(bool shown) => _select.SetActive(shown);
-
     /// <summary>The museum's pieces may be sold from the town level that the game sets.</summary>
     public void OfferCollection(bool offered) => _tabs.Tabs[1].Object.SetActive(offered);
 
@@ -130,12 +128,14 @@ internal sealed class StockingPage
         _valueDown.OnTrigger -= _window.OnClickSubValue;
     }
 
-    public void Open(SellHomeData data)
+    public void Enter(SellHomeUI.Page page)
     {
-        _todaySales.Text = string.Format(L.OM_SellTodayLeftTime, data.sellCenterCanSellNum);
-        Show(true);
+        _todaySales.Text = string.Format(L.OM_SellTodayLeftTime, _window.Data.sellCenterCanSellNum);
+        _select.SetActive(true);
         DisplaySells();
     }
+
+    public void Close() => _select.SetActive(false);
 
     /// <summary>The goods of the bag that the market's rules let this town sell, or the pieces of the museum.</summary>
     public void DisplaySells()

@@ -180,6 +180,22 @@ public sealed class BossHuntTests : IDisposable
     }
 
     [Fact]
+    public void The_list_leaves_as_the_clouds_close_over_a_granted_attack()
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        _game.GiveArmy((AID_Footman, 10));
+        _game.Click(AttackButtonOf(target));
+        // Steps shorter than the clouds take to close, so that the village is still behind them.
+        for (_game.Run(0.2); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.2))
+            _game.AnswerDialog(true);
+        _game.Until(() => CloudFadeUI.IsActive, what: "the clouds");
+        Assert.Equal(GameMode.MODE_Build, VZGameManager.instance.currentMode);
+        Assert.False(BossChoiceUI.IsOpened);
+        _game.AwaitOpponent();
+    }
+
+    [Fact]
     public void A_boss_fight_shows_no_honour_at_stake_and_moves_none()
     {
         _game.GrantTown(6);
@@ -270,11 +286,15 @@ public sealed class BossHuntTests : IDisposable
         return BossChoiceUI.instance!;
     }
 
+    private static SceneObject AttackButtonOf(string uid) =>
+        BossChoiceUI
+            .instance!.Object.GetAllInChildren<WantedCard>()
+            .First(card => card.mData!.uid == uid)
+            .Object.FindChild("Card/Attack")!;
+
     private void ClickAttack(string uid)
     {
-        var cards = BossChoiceUI.instance!.Object.GetAllInChildren<WantedCard>();
-        var button = cards.First(card => card.mData!.uid == uid).Object.FindChild("Card/Attack")!;
-        _game.Click(button);
+        _game.Click(AttackButtonOf(uid));
         for (_game.Run(0.5); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.5))
             _game.AnswerDialog(true);
         _game.Settle();

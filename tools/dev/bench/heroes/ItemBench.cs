@@ -24,7 +24,7 @@ internal static class ItemBench
         game.Run(1);
         var bag = UIHerosAndBags.sInstance!;
         foreach (var piece in Gear)
-            bag.itemArmed(bag.PageItems.First(view => view.itRef.item_code == piece));
+            bag.itemArmed(bag.mUiItems.First(view => view.itRef.item_code == piece));
         game.Run(1);
         var turning = HeroUI.instance!.hero3dRoot;
 

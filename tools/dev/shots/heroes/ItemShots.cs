@@ -27,7 +27,7 @@ internal static class ItemShots
         game.Click(Window + "3-HeroAndBag/Skill");
         Shoot("skill");
         game.Click("HeroUI/Panel/3-HeroAndBag/SkillExplainUI/Panel/Close");
-        var weapon = UIHerosAndBags.sInstance!.PageItems.First(view => view.itRef.item_code == "1030011");
+        var weapon = UIHerosAndBags.sInstance!.mUiItems.First(view => view.itRef.item_code == "1030011");
         game.Click(weapon.Object);
         Shoot("menu");
         game.Click("HeroUI/PanelAdv/PopupItemMenu/Menu/Buttons/0");

@@ -9,6 +9,10 @@ internal sealed class ArenaBoardPages : IWindowPage<FALeaderboard.InterfaceState
     private const float kAutoRequestColosseoDataInterval = 60;
     private const float RowHeight = 62;
     private const int LongestGuildName = 16;
+    private const float ChangeColumn = 60;
+    private const float ScoreColumn = 120;
+    private const float GuildColumn = 160;
+    private const float ColumnGap = 10;
 
     private readonly FALeaderboard _window;
     private readonly ScrollList _list;
@@ -93,24 +97,29 @@ internal sealed class ArenaBoardPages : IWindowPage<FALeaderboard.InterfaceState
         card = _list.Content.AddCard("FALeaderboardCard", _list.Cell, surface, () => _window.MenuAt(card!).Init(row));
         var line = _list.Cell.Inset(10, 4);
         FillRow(card, row, line);
-        var text = line.Trim(left: line.Height * 1.9f + 64, right: 250);
+        // From the right: the change, the score, then the guild, each in a column of its own, so that a long name
+        // shrinks in its column rather than running under the trophy.
+        var change = line.Right(ChangeColumn);
+        var score = line.Trim(right: ChangeColumn + ColumnGap).Right(ScoreColumn);
+        var guild = line.Trim(right: ChangeColumn + ScoreColumn + 2 * ColumnGap).Right(GuildColumn);
+        float taken = row.Empire is null ? score.Width : score.Width + guild.Width + ColumnGap;
+        var text = line.Trim(left: line.Height * 1.9f + 64, right: change.Width + taken + 2 * ColumnGap);
         card.AddText("PlayerName", "", text.Top(text.Height * 0.55f), Theme.Heading, Pivot.Left).Text = row.mPlayerName;
         card.AddText("Segment", FARank.Title(row.mRank), text.Bottom(text.Height * 0.45f), Theme.Small, Pivot.Left);
         if (row.Empire is not null)
-            card.AddPrice("EmpireName", line.Right(240).Move(-100, 0).Place(140, 24), Pivot.Left, Theme.Small)
+            card.AddPrice("EmpireName", guild.Place(guild.Width, 24), Pivot.Left, Theme.Small)
                 .Set($"ES{row.mEmpireBanner}", GuildName(row.mEmpireName));
-        int change = row.mSRank - row.mRank;
+        int rise = row.mSRank - row.mRank;
         string name =
-            change > 0 ? "RankChangeInc"
-            : change < 0 ? "RankChangeDec"
+            rise > 0 ? "RankChangeInc"
+            : rise < 0 ? "RankChangeDec"
             : "RankChangeEqual";
-        var changed = card.AddText(name, change == 0 ? "=" : $"{Math.Abs(change)}", line.Right(60), Theme.Body);
+        var changed = card.AddText(name, rise == 0 ? "=" : $"{Math.Abs(rise)}", change, Theme.Body);
         changed.Color =
-            change > 0 ? Theme.Good
-            : change < 0 ? Theme.Bad
+            rise > 0 ? Theme.Good
+            : rise < 0 ? Theme.Bad
             : Theme.FadedInk;
-        card.AddPrice("Score", line.Right(180).Move(-70, 0).Place(110, 30), Pivot.Right, Theme.Body)
-            .Set("trophy", $"{row.mScore}");
+        card.AddPrice("Score", score.Place(score.Width, 30), Pivot.Right, Theme.Body).Set("trophy", $"{row.mScore}");
         return card;
     }
 

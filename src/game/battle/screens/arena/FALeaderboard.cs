@@ -29,6 +29,14 @@ public sealed partial class FALeaderboard : WyxUIBase
     public static void Show(bool forceRefreshInterface) =>
         instance?.SetInterfaceState(InterfaceState.Current, forceRefreshInterface);
 
+    [GameScenePart]
+    private static void FollowBattles(GameScene scene) =>
+        scene.Loop.Battles.CalledOff += mode =>
+        {
+            if (mode == GameMode.MODE_PVP)
+                OnBattleFinished();
+        };
+
     /// <summary>After an arena battle every request is due, and the next opening starts at the board.</summary>
     public static void OnBattleFinished()
     {

@@ -32,6 +32,14 @@ public sealed partial class BossChoiceUI : WyxUIBase
         window.Init();
     }
 
+    [GameScenePart]
+    private static void FollowLaunches(GameScene scene) =>
+        scene.Loop.Launch.FadingToBattle += type =>
+        {
+            if (type == QVGameManager.BattleType.BossBattle)
+                Close();
+        };
+
     public static void Close()
     {
         if (IsOpenedUI(instant))

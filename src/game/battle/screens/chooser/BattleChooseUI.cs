@@ -27,6 +27,17 @@ public sealed partial class BattleChooseUI : WyxUIBase
 
     public bool IsInit { get; private set; }
 
+    [GameScenePart]
+    private static void FollowModes(GameScene scene)
+    {
+        scene.Loop.Battles.StageReported += (code, _) =>
+        {
+            if (code == 0)
+                RefreshEnergyString(true);
+        };
+        scene.Loop.Modes.WarMapLeft += UnLoad;
+    }
+
     public static void UnLoad()
     {
         if (IsOpenedUI(_inst))

@@ -1,7 +1,7 @@
 namespace Vantor.Events;
 
 /// <summary>A reward page of the welfare window: its grid of rewards and a claim button.</summary>
-public abstract class WelfarePage : Component
+public abstract class WelfarePage : Component, IWindowPage<WelFareUIType>
 {
     public SceneObject itemGrid = null!;
     public SceneObject btnGet = null!;
@@ -14,6 +14,19 @@ public abstract class WelfarePage : Component
         Fill(data);
         UpdateButtonStatus();
     }
+
+    /// <summary>The window whose selected offer the page shows.</summary>
+    internal void Serve(WelfareUI ui) => mWelfareUI = ui;
+
+    public void Enter(WelFareUIType type)
+    {
+        if (mWelfareUI.Selected is not { } entry)
+            return;
+        Init(entry, mWelfareUI);
+        Object.SetActive(true);
+    }
+
+    public void Close() => Object.SetActive(false);
 
     protected abstract void Fill(WelfareData data);
 
