@@ -24,7 +24,7 @@ public abstract partial class RuntimeTask
     {
         if (Home.GetBuildingCount(kind) < count)
         {
-            yield return Afford(kind, 0, () => _GBuild(kind));
+            yield return BuildOne(kind);
             yield break;
         }
         if (BuildingsOf(kind).FirstOrDefault(building => building.level == 0) is { } site)
@@ -110,12 +110,19 @@ public abstract partial class RuntimeTask
     private static IEnumerator GuideUpgrade(QVObjectID kind, int count, int level)
     {
         if (BuildingsOf(kind).FirstOrDefault(building => building.level < level) is { } low)
-            yield return low.mCurState == QVStateID.STATE_Upgrade
-                ? G_Upgrade(low)
-                : Afford(kind, low.level, () => G_Upgrade(low));
+            yield return Raise(low);
         else if (Home.GetBuildingCount(kind, minLevel: level) < count)
-            yield return Afford(kind, 0, () => _GBuild(kind));
+            yield return BuildOne(kind);
     }
+
+    /// <summary>One more building of a kind, with its price collected first.</summary>
+    private static IEnumerator BuildOne(QVObjectID kind) => Afford(kind, 0, () => _GBuild(kind));
+
+    /// <summary>The upgrade of a building, with its price collected first unless it is under way.</summary>
+    private static IEnumerator Raise(QVBuilding building) =>
+        building.mCurState == QVStateID.STATE_Upgrade
+            ? G_Upgrade(building)
+            : Afford(building.objectID, building.level, () => G_Upgrade(building));
 
     /// <summary>
     /// Fills the stores first where they lack a building's price, then goes on to <paramref name="then"/> once the
@@ -123,10 +130,16 @@ public abstract partial class RuntimeTask
     /// </summary>
     private static IEnumerator Afford(QVObjectID kind, int level, Func<IEnumerator> then)
     {
-        if (StoresFor(kind, level) is { } first)
+        var step = QVUtility.GetBuildingPredefinedData().GetUpgradeData(kind, level);
+        return Afford(step.buildResource, step.buildCost, then);
+    }
+
+    private static IEnumerator Afford(Resource resource, int price, Func<IEnumerator> then)
+    {
+        if (StoresFor(resource, price) is { } first)
         {
             yield return first;
-            if (StoresFor(kind, level) != null)
+            if (StoresFor(resource, price) != null)
                 yield break;
             // The emptied farm's buttons would stand over the way on.
             Home.UnSelect();
@@ -140,12 +153,9 @@ public abstract partial class RuntimeTask
         return RoomFor(step.buildResource, step.buildCost);
     }
 
-    /// <summary>Where a task's building costs more than the stores hold or have: what fills them first.</summary>
-    private static IEnumerator? StoresFor(QVObjectID kind, int level)
-    {
-        var step = QVUtility.GetBuildingPredefinedData().GetUpgradeData(kind, level);
-        return RoomFor(step.buildResource, step.buildCost) ?? FillFor(step.buildResource, step.buildCost);
-    }
+    /// <summary>Where a task's price is more than the stores hold or have: what fills them first.</summary>
+    private static IEnumerator? StoresFor(Resource resource, int price) =>
+        RoomFor(resource, price) ?? FillFor(resource, price);
 
     /// <summary>
     /// A price that the stores can hold but do not have: the collectors that hold some of it are emptied first, the
@@ -251,7 +261,7 @@ public abstract partial class RuntimeTask
     {
         if (Home.GetBuildingCount(BID_Barracks) == 0)
         {
-            yield return _GBuild(BID_Barracks);
+            yield return BuildOne(BID_Barracks);
             yield break;
         }
         int needed = QVUtility.GetAvatarPredefinedData().GetData(troop).constructLevel;
@@ -269,7 +279,7 @@ public abstract partial class RuntimeTask
         }
         if (chosen == null)
         {
-            yield return G_Upgrade(highest!);
+            yield return Raise(highest!);
             yield break;
         }
         yield return SelectBuilding(chosen);
@@ -285,21 +295,21 @@ public abstract partial class RuntimeTask
     {
         if (Home.GetBuilding(BID_Laboratory).FirstOrDefault() is not QVBuilding laboratory)
         {
-            yield return _GBuild(BID_Laboratory);
+            yield return BuildOne(BID_Laboratory);
             yield break;
         }
         var kind = QVUtility.GetAvatarPredefinedData().GetData(troop);
         if (laboratory.level < kind.GetUpgradeData(Math.Max(1, level - 1)).laboratoryLevel)
         {
-            yield return G_Upgrade(laboratory);
+            yield return Raise(laboratory);
             yield break;
         }
         var (resource, price) = (Trainables.ResearchResource(troop), Trainables.LevelRowOf(troop).upgradePrice);
-        if ((RoomFor(resource, price) ?? FillFor(resource, price)) is { } room)
-        {
-            yield return room;
-            yield break;
-        }
+        yield return Afford(resource, price, () => StartResearch(laboratory, troop));
+    }
+
+    private static IEnumerator StartResearch(QVBuilding laboratory, QVObjectID troop)
+    {
         yield return SelectBuilding(laboratory);
         yield return ClickButton(Research);
         yield return ClickButton(ResearchItem(troop));
@@ -308,9 +318,22 @@ public abstract partial class RuntimeTask
         yield return ClickPaying(ResearchFinish);
     }
 
+    /// <summary>The shrine, built or finished; below the town centre that allows one, that town centre's upgrade.</summary>
+    private static IEnumerator ShrineFirst()
+    {
+        bool allowed = QVUtility.GetTownCenterLevelPreData().GetData(BID_Shrine) is { count: > 0 };
+        return allowed || Home.townCenter is not { } town ? GuideBuild(BID_Shrine, 1) : Raise(town);
+    }
+
     // The purchase reply counts the exchange (OnBought); the guide goes on to use what it gave.
     private static IEnumerator GuideExchange(QVObjectID pack)
     {
+        // The shop sells nothing before a shrine stands, whose first hero keeps the bag.
+        if (!Home.shrine.Alive())
+        {
+            yield return ShrineFirst();
+            yield break;
+        }
         VZSaveDataManager.SaveShopLocation((int)ShopUI.Catalog.Main, 0);
         yield return ClickButton(BuildButton);
         yield return ClickButton(RedExchangeTab);

@@ -268,7 +268,7 @@ public sealed class ShopTests : IDisposable
     public void DiamondsBuyCardsAndCrystalsAndCrystalsBuySouls()
     {
         Buy(Catalog.Diamond, PRAY_SpeedUp);
-        AssertTip(L.ITEM_NoHeroHint);
+        AssertTip(L.ITEM_NeedShrine);
         _game.AddShrine();
         _game.ClickInShop(Catalog.Ruby, PRAY_ZeusSoul);
         AssertTip(L.WM_RedNotEnough);
@@ -280,6 +280,9 @@ public sealed class ShopTests : IDisposable
         Buy(Catalog.Ruby, PRAY_CenturionSoul);
         // The week's sale takes a fifth off the diamond cards, 164 for 205, and that is what is charged.
         Assert.Equal((336, 140), (Me.GetGem(), EmpireTaskExtraData.EventScore));
+        // The page's balance follows the purchase.
+        _game.Run(0.1);
+        Assert.Equal((140).ToString("N0"), _game.Find("Balances/RESOUECE_Red/Amount").Get<PriceTag>()!.Label.Text);
         Assert.Equal((11, 10), (Owned("2070003"), Owned("3020001")));
 
         _game.OnServer((_, player) => player.EventScore = 0);

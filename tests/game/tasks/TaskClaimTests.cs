@@ -181,6 +181,7 @@ public sealed class TaskClaimTests : IDisposable
     [Fact]
     public void The_exchange_guide_points_at_its_pack_on_the_crystal_page_and_its_price()
     {
+        _game.SetUpVillage((QVObjectID.BID_TownCenter, 3, 20, 20), (QVObjectID.BID_Shrine, 1, 26, 20));
         var exchange = OpenShippedExchange();
         TaskGuide.Run(Active().Single(open => open.Id == exchange.m_Id).Guide);
         _game.FollowArrow(stopAt: ((QVObjectID)exchange.m_1).ToString());
@@ -190,6 +191,26 @@ public sealed class TaskClaimTests : IDisposable
         Assert.True(list.Panel!.ClipExtent.Contains(at), "the pack is out of sight");
         _game.FollowArrow(stopAt: "Btn-UseRed");
         Assert.Equal("Btn-UseRed", TaskGuide.Target?.Name);
+    }
+
+    /// <summary>
+    /// The shop sells nothing before a shrine stands, so the guide leads to the shrine, or to the town centre that
+    /// allows one, rather than to a purchase that is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "BID_Shrine")]
+    [InlineData(2, "3-Upgrade")]
+    public void Without_a_shrine_the_exchange_guide_leads_to_the_shrine_first(int town, string last)
+    {
+        _game.SetUpVillage(
+            (QVObjectID.BID_TownCenter, town, 20, 20),
+            (QVObjectID.BID_Barn, 2, 26, 20),
+            (QVObjectID.BID_GoldStorage, 2, 30, 20)
+        );
+        var exchange = OpenShippedExchange();
+        TaskGuide.Run(Active().Single(open => open.Id == exchange.m_Id).Guide);
+        _game.FollowArrow(stopAt: last);
+        Assert.Equal(last, TaskGuide.Target?.Name);
     }
 
     [Fact]

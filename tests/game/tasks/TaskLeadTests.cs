@@ -141,6 +141,41 @@ public sealed class TaskLeadTests : IDisposable
         Assert.Equal(Math.Min(farmsShort, 2), farms.Count(farm => farm.curCapacity < each / 2));
     }
 
+    /// <summary>A research short of food, like a building, has the farm emptied and goes on to the research.</summary>
+    [Fact]
+    public void A_research_short_of_what_a_farm_holds_goes_on_to_the_research_once_it_is_collected()
+    {
+        _game.SetUpVillage(
+            (QVObjectID.BID_TownCenter, 3, 20, 20),
+            (QVObjectID.BID_Barn, 3, 26, 20),
+            (QVObjectID.BID_Farm, 3, 30, 16),
+            (QVObjectID.BID_Barracks, 1, 30, 24),
+            (QVObjectID.BID_Laboratory, 1, 16, 26)
+        );
+        var troop = QVObjectID.AID_Footman;
+        Assert.Equal(Resource.RESOURCE_Food, Trainables.ResearchResource(troop));
+        var farm = (ResourceCollector)_game.Building(QVObjectID.BID_Farm)!;
+        farm.mRCData.lastClearTime -= 3600;
+        farm.UpdateResourceCount(false);
+        int price = Trainables.LevelRowOf(troop).upgradePrice;
+        int food = price - farm.curCapacity / 2;
+        _game.Home.ChangeResource(Resource.RESOURCE_Food, food - VZPlayerManager.Me.GetFood(), ChangeReason.Bought);
+        var research = new Task_2
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Type = PredefTasks.Type.Research,
+            m_RewardData = [10],
+            m_1 = (int)troop,
+            m_2 = 2,
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [research], m_Max = 1 }, "", []));
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        _game.FollowArrow(stopAt: troop.ToString());
+        Assert.Equal(troop.ToString(), TaskGuide.Target?.Name);
+        Assert.False(farm.HasHarvest);
+    }
+
     [Fact]
     public void After_buying_the_missing_gold_the_arrow_goes_on_to_finish_the_upgrade_and_pay_for_it()
     {

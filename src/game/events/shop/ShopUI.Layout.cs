@@ -26,6 +26,7 @@ public sealed partial class ShopUI
     private ShopMenuPage _menu = null!;
     private ShopShelfPage _shelfPage = null!;
     private SceneObject _balances = null!;
+    private (Resource Currency, int Amount)[] _shownBalances = [];
     private float _laidOutWidth;
     private float _resizedAt;
 

@@ -82,6 +82,9 @@ public sealed partial class ShopUI : WyxUIBase
     // size has held still for a moment, showing what this one showed.
     protected override void LateUpdate()
     {
+        // A purchase, a collection or a sync may change what the player holds while the shop stays open.
+        if (BalancesMoved())
+            ShowBalances();
         if (_laidOutWidth == UIScreen.Width || !IsOpenedUI(this))
             return;
         if (_resizedAt == 0)
@@ -138,12 +141,21 @@ public sealed partial class ShopUI : WyxUIBase
             _ => [Resource.RESOURCE_Gold, Resource.RESOURCE_Food, Resource.RESOURCE_Diamond],
         };
         _balances.DestroyChildren();
+        _shownBalances = [.. shown.Select(currency => (currency, ShopItemDatabase.Balance(currency)))];
         Box[] places = new Box(0, 0, shown.Length * BalanceWidth, BalanceHeight).Columns(shown.Length, 14);
-        foreach (var (currency, place) in shown.Zip(places))
+        foreach (var ((currency, amount), place) in _shownBalances.Zip(places))
             _balances
                 .AddCard($"{currency}", place, "pill")
                 .AddPrice("Amount", place.Local.Inset(10, 2))
-                .Set(currency, ShopItemDatabase.Balance(currency));
+                .Set(currency, amount);
+    }
+
+    private bool BalancesMoved()
+    {
+        foreach (var (currency, amount) in _shownBalances)
+            if (ShopItemDatabase.Balance(currency) != amount)
+                return true;
+        return false;
     }
 
     private static void Forget() => _instance = null;

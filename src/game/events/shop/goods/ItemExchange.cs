@@ -73,7 +73,7 @@ public static partial class ShopItemDatabase
         {
             if (QVCamera.instance.OrNull()?.buildSceneManager.shrine.Alive() != true)
             {
-                PopupTips.Push(L.ITEM_NoHeroHint);
+                PopupTips.Push(L.ITEM_NeedShrine);
                 return;
             }
             QVGameManager.instance.UseGemCheck();
