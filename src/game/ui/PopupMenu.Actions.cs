@@ -16,8 +16,8 @@ public sealed partial class PopupMenu
                 FriendUI.Visit(id);
                 Close(true);
                 break;
-            case Buttons.View:
-                EmpireAndRankUI.instance?.Init(row.Empire);
+            case Buttons.View when row.Empire is { } shown:
+                EmpireAndRankUI.instance?.Init(shown);
                 if (_rootUI?.Get<EmpireAndRankUI>() != null)
                     Close(false);
                 else

@@ -325,6 +325,23 @@ public sealed class RaidTests
         Assert.False(File.Exists(BattleJournal.FilePath));
     }
 
+    [Fact]
+    public void A_kept_record_of_a_raid_that_the_server_has_settled_already_is_dropped_without_a_warning()
+    {
+        using var realm = new Realm();
+        KillInARaid(realm);
+        // As when the game stops again after the record's end was taken but before the record was dropped.
+        byte[] kept = File.ReadAllBytes(BattleJournal.FilePath);
+        using (var settled = realm.Enter())
+            KilledRaid(settled, footmenLeft: 14);
+        File.WriteAllBytes(BattleJournal.FilePath, kept);
+
+        using var again = realm.Enter();
+        KilledRaid(again, footmenLeft: 14);
+        Assert.Empty(again.Warnings);
+        Assert.False(File.Exists(BattleJournal.FilePath));
+    }
+
     /// <summary>Puts ten thieves and six of twenty footmen down on another account, and kills the game mid-raid.</summary>
     private static void KillInARaid(Realm realm)
     {

@@ -444,6 +444,32 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Contains($"1[00ff00]({L.ITEM_SignalAdd}0.3)[-]", gains);
     }
 
+    /// <summary>Whichever tab the forge opens on, a tap on another shows that tab's part alone and hands it the page
+    /// control, so that turning the page reloads the tab in sight.</summary>
+    [Fact]
+    public void EachForgeTabShowsItsPartAloneAndTakesThePageControl()
+    {
+        var forge = UIBlacksmithshopCreator.create();
+        forge.Open(UIBlacksmithshopCreator.ModeEnhance);
+        var tabs = forge.Object.FindChild("Panel/1-Forge-Tabs")!.Get<TabStrip>()!;
+        Assert.Equal(1, tabs.Index);
+        (string Tab, SceneObject Part, Action<int> Turn)[] steps =
+        [
+            ("2-tab-decompose", forge.m_Decompose, forge.Decompose.onPageChanged),
+            ("1-tab-integrage", forge.m_Upgrade, forge.Integrate.onPageChanged),
+            ("0-tab-enhance", forge.m_Enhance, forge.Enhancement.onPageChanged),
+        ];
+        foreach (var (tab, part, turn) in steps)
+        {
+            Game.Click($"EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/1-Forge-Tabs/{tab}");
+            Assert.Equal(
+                [part],
+                new[] { forge.m_Upgrade, forge.m_Enhance, forge.m_Decompose }.Where(root => root.ActiveSelf)
+            );
+            Assert.Equal(turn, forge.pageNavigator.onPageChanged);
+        }
+    }
+
     /// <summary>Help over the forge over the hero window: each Escape or close goes back one window, and each tab's
     /// help opens at its own answer.</summary>
     [Theory]

@@ -79,7 +79,23 @@ public sealed partial class WindowPagesTests
     public void Every_page_a_window_holds_is_reached_through_its_list()
     {
         var windows = PagedWindows().ToList();
-        Assert.True(windows.Count >= 7, $"only {windows.Count} windows with page lists found");
+        // The windows whose pages take turns, each found by its list.
+        Assert.Subset(
+            windows.Select(window => window.Window).ToHashSet(),
+            new HashSet<Type>
+            {
+                typeof(EmpireAndRankUI),
+                typeof(HeroUI),
+                typeof(AcUI),
+                typeof(FALeaderboard),
+                typeof(ShopUI),
+                typeof(WelfareUI),
+                typeof(SellHomeUI),
+                typeof(ArmyUI),
+                typeof(UIBlacksmithshopCreator),
+                typeof(PvPArrangeUI),
+            }
+        );
         List<string> faults = [];
         foreach (var (window, list) in windows)
         {

@@ -211,6 +211,40 @@ public sealed class ScreenTests : VillageTest
         }
     }
 
+    [Theory]
+    [InlineData(BID_GoldMine)]
+    [InlineData(BID_Laboratory)]
+    public void ABubbleClimbsOverTheBottomButtonsOnlyWhereItClearsThemWithinItsHeight(QVObjectID kind)
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (kind, 1, 20, 26));
+        QVBuilding building = Game.Building(kind);
+        Game.Skip(TimeSpan.FromMinutes(30));
+        QVObjectUI widget = kind == BID_GoldMine ? building.Get<CollectResource>()! : building.Get<OperateHint>()!;
+        Camera view = QVCamera.instance.camera;
+        Vector3 Ground(Vector2 pixel) => view.ScreenToRay(pixel).AtHeight(0) with { Y = 0 };
+        Vector2 centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        // Pixels count upwards: how far the bubble's middle stands over the building's foot.
+        float RiseAt(Vector2 foot)
+        {
+            QVCamera.instance.SetTargetPosition(Ground(centre) + building.Position - Ground(foot));
+            Game.Run(0.3);
+            Assert.True(widget.active);
+            return PixelsOf(widget.objectUI!.ui.FindChild("Button")!).Center.Y - Driver.ScreenPoint(building.Object).Y;
+        }
+
+        float open = RiseAt(centre);
+        Extent button = PixelsOf(Game.Find("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends"));
+        // Where it would stand, in UI units under the buttons' top: deep under them it goes under with its building,
+        // rather than part way up and off it; a little under them it climbs clear.
+        foreach ((float under, bool climbs) in ((float, bool)[])[(90, false), (18, true)])
+        {
+            float depth = under / UIScreen.UnitsPerPixel;
+            float lifted = RiseAt(new(button.Center.X, button.Max.Y - depth - open)) - open;
+            // A collect bubble bobs by a few pixels.
+            Assert.True(climbs ? lifted > depth : MathF.Abs(lifted) < 8, $"{under}: lifted {lifted}");
+        }
+    }
+
     [Fact]
     public void TheNameOfASelectedBuildingLowOnTheScreenClimbsClearOfItsOperations()
     {

@@ -13,6 +13,9 @@ public abstract class CountdownBar : QVObjectUI
 
     protected override Vector2 Spread => new(80, 10);
 
+    // Like a building's bubble, it stays near enough to be seen as the building's.
+    protected override float Climb => Reach;
+
     public int leftTime => (int)Math.Max(0, mEndTime - QVGlobal.ServerTimeStamp);
     public string timeText => mTime?.Text ?? "";
 

@@ -7,10 +7,14 @@ public sealed class OperateHint : QVObjectUI
     private const float Margin = 28;
     private static readonly Box Bubble = (0, 26, 100, 42);
 
-    // It keeps clear of the screen's bars as the collect bubble does, so that no bar hides what a building waits for.
+    // It keeps clear of the screen's bars as the collect bubble does: a bar hides what a building waits for only where
+    // it stands well over the building too.
     protected override float Reach => Bubble.MaxY + 2;
 
     protected override Vector2 Spread => new((objectUI is null ? Bubble.Width : Part<Image>("BG").Size.X) / 2, 0);
+
+    // Higher up it would read as some other building's.
+    protected override float Climb => Reach;
 
     /// <summary>A hint that is up already keeps its text until it is cleared.</summary>
     /// <param name="content">A text or the key of one.</param>

@@ -50,7 +50,10 @@ public abstract class QVObjectUI : Component
     /// <summary>How far such a widget reaches below its point, and to each side.</summary>
     protected virtual Vector2 Spread => new(100, 0);
 
-    /// <summary>How far at most, at its own scale, such a widget climbs over the bars along the bottom.</summary>
+    /// <summary>
+    /// How far at most, at its own scale, such a widget climbs over the bars along the bottom; where they stand taller
+    /// it goes under them with its building.
+    /// </summary>
     protected virtual float Climb => float.PositiveInfinity;
 
     // Of the font size, which is a label's own unit.
@@ -238,8 +241,11 @@ public abstract class QVObjectUI : Component
             Vector2 spread = keeper.Spread * scale.Y;
             (float left, float right) = (place.X - spread.X, place.X + spread.X);
             down = MathF.Max(down, place.Y + keeper.Reach * scale.Y + BarGap - ScreenBars.Below(left, right));
+            // One that cannot clear the bars within its climb stays with its building: part way up it would stand
+            // off the building and still be hidden.
             float over = ScreenBars.Above(left, right) + BarGap - (place.Y - spread.Y);
-            up = MathF.Max(up, MathF.Min(over, keeper.Climb * scale.Y));
+            if (over <= keeper.Climb * scale.Y)
+                up = MathF.Max(up, over);
         }
         return down > 0 ? -down : up;
     }

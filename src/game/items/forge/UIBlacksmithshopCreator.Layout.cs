@@ -22,14 +22,10 @@ public sealed partial class UIBlacksmithshopCreator
         panel.AddImage("BagWell", "inset", cells);
         panel.AddImage("SideWell", "inset", side);
 
-        forge._tabs = panel.AddTabs(
-            "1-Forge-Tabs",
-            body.Top(Theme.TabHeight),
-            forge.OnTab,
-            ("1-tab-integrage", nameof(L.ITEM_Compound)),
-            ("0-tab-enhance", nameof(L.ITEM_Enhance)),
-            ("2-tab-decompose", nameof(L.ITEM_Decompose))
-        );
+        forge._tabs = Pages.AddTabs(panel, "1-Forge-Tabs", body.Top(Theme.TabHeight), 0, forge.OnTab);
+        forge._integrating = new(_ => forge.OnCheckUpgrade(true), () => forge.OnCheckUpgrade(false));
+        forge._enhancing = new(_ => forge.OnCheckEnhance(true), () => forge.OnCheckEnhance(false));
+        forge._breaking = new(_ => forge.OnCheckDecompose(true), () => forge.OnCheckDecompose(false));
         forge.m_Upgrade = panel.AddGroup("3-Tabs-01-Integrage");
         forge.m_Enhance = panel.AddGroup("3-Tabs-00-Enhance");
         forge.m_Decompose = panel.AddGroup("3-Tabs-02-Decompose");

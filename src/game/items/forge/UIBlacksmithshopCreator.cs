@@ -21,8 +21,27 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
     public UIEnhancement Enhancement = null!;
     public UIDecompose Decompose = null!;
     TabStrip _tabs = null!;
-    int _tab = -1;
+    WindowPage<Tab> _integrating = null!;
+    WindowPage<Tab> _enhancing = null!;
+    WindowPage<Tab> _breaking = null!;
+    Tab? _tab;
     Action? _back;
+
+    /// <summary>The tabs, in the order they stand.</summary>
+    public enum Tab
+    {
+        Integrate,
+        Enhance,
+        Decompose,
+    }
+
+    /// <summary>Each tab goes through its own check member, which the tab's part answers.</summary>
+    static readonly PageList<UIBlacksmithshopCreator, Tab> Pages = new()
+    {
+        { Tab.Integrate, w => w._integrating, new PageTab("1-tab-integrage", nameof(L.ITEM_Compound)) },
+        { Tab.Enhance, w => w._enhancing, new PageTab("0-tab-enhance", nameof(L.ITEM_Enhance)) },
+        { Tab.Decompose, w => w._breaking, new PageTab("2-tab-decompose", nameof(L.ITEM_Decompose)) },
+    };
 
     /// <summary>The forge, made when there is none.</summary>
     public static UIBlacksmithshopCreator create()
@@ -52,34 +71,24 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
     {
         _back = back;
         Open(closeOther: true);
-        string tab = mode switch
+        Tab tab = mode switch
         {
-            ModeEnhance => "0-tab-enhance",
-            ModeDecompose => "2-tab-decompose",
-            _ => "1-tab-integrage",
+            ModeEnhance => Tab.Enhance,
+            ModeDecompose => Tab.Decompose,
+            _ => Tab.Integrate,
         };
-        _tabs.Select(_tabs.Tabs.FindIndex(button => button.Object.Name == tab));
+        _tabs.Show(Pages.IndexIn(0, tab));
+        OnTab(tab);
     }
 
-    /// <summary>The tab strip's order: integrate, enhance, break down.</summary>
-    void OnTab(int index)
+    void OnTab(Tab tab)
     {
-        if (index == _tab)
+        if (tab == _tab)
             return;
-        int old = _tab;
-        _tab = index;
-        if (old == 0)
-            OnCheckUpgrade(false);
-        else if (old == 1)
-            OnCheckEnhance(false);
-        else if (old == 2)
-            OnCheckDecompose(false);
-        if (index == 0)
-            OnCheckUpgrade(true);
-        else if (index == 1)
-            OnCheckEnhance(true);
-        else
-            OnCheckDecompose(true);
+        if (_tab is { } old)
+            Pages.Close(this, old);
+        _tab = tab;
+        Pages.Enter(this, tab);
     }
 
     public void OnCheckUpgrade(bool isChecked)
@@ -116,8 +125,8 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
     public void OnEnhanceHelpClick()
     {
         HelpLog.Init(HelpLog.HelpType.Enhance);
-        if (_tab != 1)
-            HelpLog.Expand(_tab == 0 ? CompoundAnswer : IronAnswer);
+        if (_tab != Tab.Enhance)
+            HelpLog.Expand(_tab == Tab.Integrate ? CompoundAnswer : IronAnswer);
     }
 
     const int IronAnswer = 3;

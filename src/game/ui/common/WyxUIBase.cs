@@ -182,6 +182,26 @@ public abstract class WyxUIBase : Component, IClickGuard
             allOpened?.GetValueOrDefault(Object.Layer)?.Remove(this);
     }
 
+    /// <summary>
+    /// Hides a window just made once its frame is over, unless it has opened by then. Shown without opening, it would be
+    /// in no register: nothing would close it, and it would outlive the scene it was made in.
+    /// </summary>
+    public static void HideUnlessOpened(WyxUIBase window) =>
+        window.Object.Add<UnopenedGuard>(guard => guard._window = window);
+
+    sealed class UnopenedGuard : Component
+    {
+        public WyxUIBase _window = null!;
+
+        // Late, so that a window filled before it opens wakes and fills as it always has.
+        protected override void LateUpdate()
+        {
+            if (_window.Alive() && _window._state == State.Unknown)
+                _window.Object.SetActive(false);
+            Remove();
+        }
+    }
+
     /// <summary>The zoom that a window carries while it opens or closes.</summary>
     abstract class Window : Component
     {

@@ -14,8 +14,11 @@ public static partial class WyxUIUtility
     public static T? GetWindow<T>(ref T? slot, string? name = null, SceneObject? parent = null)
         where T : Component
     {
-        if (!slot.Alive())
-            slot = parent == null && TutWidgetReference.sInstance == null ? null : CreateUI<T>(name, parent);
+        if (slot.Alive())
+            return slot;
+        slot = parent == null && TutWidgetReference.sInstance == null ? null : CreateUI<T>(name, parent);
+        if (slot is WyxUIBase window)
+            WyxUIBase.HideUnlessOpened(window);
         return slot;
     }
 

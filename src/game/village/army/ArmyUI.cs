@@ -4,10 +4,10 @@ namespace Vantor.Village;
 [AutoRecycle]
 public sealed partial class ArmyUI : WyxUIBase
 {
-    public const int OverviewTab = 0;
-    public const int TroopTab = 1;
-    public const int SpellTab = 2;
-    public const int PresetTab = 3;
+    public const int OverviewTab = (int)Tab.Overview;
+    public const int TroopTab = (int)Tab.Troops;
+    public const int SpellTab = (int)Tab.Spells;
+    public const int PresetTab = (int)Tab.Presets;
 
     private const string TemplateName = "ArmyUIRoot";
 
@@ -15,11 +15,26 @@ public sealed partial class ArmyUI : WyxUIBase
 
     private WindowFrame _frame = null!;
     private TabStrip _tabs = null!;
-    private SceneObject[] partSwitch = [];
+    private ViewUI _view = null!;
+    private TrainUI _troops = null!;
+    private MagicUI _spells = null!;
+    private QuickTrainUI _presets = null!;
     private TrainingInfoUI infoUI = null!;
     private UpdateResource updateResource = null!;
 
+    /// <summary>The tabs, in the order of their numbers, which other screens open the window on.</summary>
+    public enum Tab
+    {
+        Overview,
+        Troops,
+        Spells,
+        Presets,
+    }
+
     public static ArmyUI? instance => WyxUIUtility.GetWindow(ref _instance, TemplateName);
+
+    /// <summary>Each tab's content, in tab order.</summary>
+    public SceneObject[] partSwitch => [_view.Object, _troops.Object, _spells.Object, _presets.Object];
 
     public static void ShowUnitInfo(Component sender, QVObjectID id)
     {
@@ -29,27 +44,27 @@ public sealed partial class ArmyUI : WyxUIBase
         window.ShowInfo(true);
     }
 
-    public void Display(int index)
+    /// <summary>Opens on a tab, which fills itself afresh even when it was the one shown.</summary>
+    public void Display(int tab)
     {
         // Otherwise the last tab would rebuild itself as the window shows, only to be hidden.
-        HideParts();
+        Pages.Close(this);
         Open();
         ShowInfo(false);
-        _tabs.Select(index);
+        _tabs.Show(tab);
+        OnTabClick((Tab)tab);
     }
 
     protected override void OnClose() => QVGameManager.instance.BindAllSendData(false);
 
     private static new void Clear() => _instance = null;
 
-    private void OnTabClick(int index)
+    private void OnTabClick(Tab tab)
     {
-        HideParts();
-        partSwitch[index].SetActive(true);
-        updateResource.Object.SetActive(index is TroopTab or SpellTab);
+        Pages.Close(this);
+        Pages.Enter(this, tab);
+        updateResource.Object.SetActive(tab is Tab.Troops or Tab.Spells);
     }
-
-    private void HideParts() => Array.ForEach(partSwitch, part => part.SetActive(false));
 
     private void ShowInfo(bool shown)
     {

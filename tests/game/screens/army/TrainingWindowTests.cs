@@ -364,6 +364,51 @@ public sealed class TrainingWindowTests : Village.VillageTest
         }
     }
 
+    [Theory]
+    [InlineData("TopView", 0, false)]
+    [InlineData("TopTrain", 1, true)]
+    [InlineData("TopMagic", 2, true)]
+    [InlineData("TopQTrain", 3, false)]
+    public void EachTabShowsItsPartAloneAndTheBalancesOnlyOverAQueue(string tab, int part, bool balances)
+    {
+        Game.OpenTraining();
+        ArmyUI window = ArmyUI.instance!;
+        Game.Click("ArmyUIRoot/Tabs/" + tab);
+
+        Assert.Equal(
+            [.. Enumerable.Range(0, 4).Select(index => index == part)],
+            window.partSwitch.Select(shown => shown.ActiveSelf)
+        );
+        Assert.Equal(balances, window.Object.FindChild("Balances")!.ActiveSelf);
+        Assert.Equal(part, window.Object.FindChild("Tabs")!.Get<TabStrip>()!.Index);
+    }
+
+    /// <summary>The line-up opens on the skills when the bag asks for it, on the heroes otherwise, and a tab goes
+    /// to the other page alone.</summary>
+    [Theory]
+    [InlineData(PvPArrangeUI.FromBag, "Skills", "0-tab-Hero", "Heroes")]
+    [InlineData(PvPArrangeUI.FromArmy, "Heroes", "1-tab-SkillA", "Skills")]
+    public void TheLineUpOpensOnThePageOfItsOpenerAndItsTabsGoBetweenThem(
+        int from,
+        string first,
+        string tab,
+        string then
+    )
+    {
+        PvPArrangeUI.Show(from);
+        SceneObject window = PvPArrangeUI.instance!.Object;
+        string[] Shown() =>
+            [
+                .. window
+                    .FindChild("Panel")!
+                    .Children.Where(part => part.ActiveSelf && part.Name is "Heroes" or "Skills")
+                    .Select(part => part.Name),
+            ];
+        Assert.Equal([first], Shown());
+        Game.Click("PvPArrangeUI/1-Forge-Tabs/" + tab);
+        Assert.Equal([then], Shown());
+    }
+
     [Fact]
     public void TheOverviewCountsTroopsThatFinishTrainingWhileItIsOpen()
     {

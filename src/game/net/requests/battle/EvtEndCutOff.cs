@@ -16,9 +16,15 @@ public sealed class EvtEndCutOff : CommonWWWEvent
         AddData("report", report);
     }
 
+    /// <summary>The server holds no battle under way that the record would end: it never started, or is settled.</summary>
+    private const int NothingToSettle = -2;
+
     public override void response(int code)
     {
-        if (code != 0)
+        // With nothing under way the record ends nothing, and dropping it costs the player nothing.
+        if (code == NothingToSettle)
+            Log.Info("The kept record of the battle that the game stopped in ends no battle the server holds.");
+        else if (code != 0)
             Log.Warning($"The kept record of the battle that the game stopped in was refused ({code}) and dropped.");
         BattleJournal.Drop();
         _then();

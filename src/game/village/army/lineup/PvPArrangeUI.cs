@@ -11,8 +11,6 @@ public sealed partial class PvPArrangeUI : WyxUIBase
     public const int FromColosseum = 1;
     public const int FromBag = 2;
     public const int FromArmy = 3;
-    private const int HeroTab = 0;
-    private const int SkillTab = 1;
 
     private static PvPArrangeUI? _instance;
     private int from;
@@ -25,9 +23,7 @@ public sealed partial class PvPArrangeUI : WyxUIBase
             return;
         window.from = from;
         window.Open(closeOther: from != FromWar);
-        window._tabs.Select(from == FromBag ? SkillTab : HeroTab);
-        window.RefreshHeroes();
-        window.RefreshSkills();
+        window.ShowPage(from == FromBag ? Page.Skills : Page.Heroes);
     }
 
     /// <summary>True while no hero stands on a position.</summary>
@@ -77,19 +73,19 @@ public sealed partial class PvPArrangeUI : WyxUIBase
     {
         if (!PvPLineup.Place(hero, position))
             PopupTips.Push(L.IBT_PVP_FightTips);
-        RefreshHeroes();
+        heroArrange.Refresh();
     }
 
     internal void MoveHero(int from, int to)
     {
         PvPLineup.Swap(from, to);
-        RefreshHeroes();
+        heroArrange.Refresh();
     }
 
     internal void RemoveHero(int position)
     {
         PvPLineup.Remove(position);
-        RefreshHeroes();
+        heroArrange.Refresh();
     }
 
     internal void ChangeForm(int position)
@@ -97,13 +93,13 @@ public sealed partial class PvPArrangeUI : WyxUIBase
         if (PvPLineup.At(position) is not { } hero)
             return;
         PvPLineup.NextForm(hero);
-        RefreshHeroes();
+        heroArrange.Refresh();
     }
 
     internal void DropSkill(string code, string? replacing)
     {
         PvPLineup.PlaceSkill(code, replacing);
-        RefreshSkills();
+        skillAArrange.Refresh();
     }
 
     protected override void OnCloseComplete()

@@ -6,7 +6,7 @@ namespace Vantor.Village;
 /// Everything that the player can take into battle. Filled each time the tab is shown, and again when training ends or
 /// the castle fills while it stays open, since its counts would otherwise stand beside a castle's "full".
 /// </summary>
-public sealed class ViewUI : Component
+public sealed class ViewUI : ArmyPart
 {
     private (UILabelEx Title, ScrollList Cards) _troops,
         _spells,
@@ -17,7 +17,7 @@ public sealed class ViewUI : Component
     private int? _shownGems;
     private (int Troops, int Spells, int Castle, int CastleKinds) _shownArmy;
 
-    public static SceneObject Add(SceneObject root, Box page)
+    public static ViewUI Add(SceneObject root, Box page)
     {
         var view = root.Add<ViewUI>();
         Box[] rows = page.Rows(3, 10);
@@ -54,7 +54,7 @@ public sealed class ViewUI : Component
             "swords"
         );
         view.btnRequestArmy = AddRequestArmy(root, side.Top(48));
-        return root;
+        return view;
     }
 
     /// <summary>The line-up for hero fights; closing it comes back to the army window.</summary>

@@ -3,7 +3,7 @@ using static Vantor.Village.QuickTrain;
 namespace Vantor.Village;
 
 /// <summary>The presets' tab: a row for each team, or the editor of one. Prices are worked out afresh on each visit.</summary>
-public sealed class QuickTrainUI : Component
+public sealed class QuickTrainUI : ArmyPart
 {
     private readonly EditableTeam team = new();
     private SceneObject _rootSummary = null!;
@@ -12,13 +12,13 @@ public sealed class QuickTrainUI : Component
     private int index;
     private bool dirty;
 
-    public static SceneObject Add(SceneObject root, Box page)
+    public static QuickTrainUI Add(SceneObject root, Box page)
     {
         var tab = root.Add<QuickTrainUI>();
         tab._rootSummary = root.AddGroup("Summary");
         tab._qtts = [.. page.Rows(TeamCount, 2).Select((box, slot) => QTTUI.Add(tab, tab._rootSummary, slot, box))];
         tab._editor = tab.AddEditor(root.AddGroup("Editor"), page);
-        return root;
+        return tab;
     }
 
     public void OnTrain(int slot)

@@ -13,10 +13,10 @@ public abstract partial class TrainingUI
     private ThemeButton mSpeedPart = null!;
     private PriceTag mSpeedLeftTime = null!;
 
-    public static SceneObject Add<T>(SceneObject root, Box page, int columns)
+    public static T Add<T>(SceneObject root, Box page, int columns)
         where T : TrainingUI, new()
     {
-        TrainingUI part = root.Add<T>();
+        T part = root.Add<T>();
         SceneObject panel = root.AddGroup("PanelDisabled");
         Box head = page.Top(30);
         Box queue = page.Trim(top: 38).Top(98);
@@ -68,6 +68,6 @@ public abstract partial class TrainingUI
                 Color = Theme.Good,
             }
         );
-        return root;
+        return part;
     }
 }

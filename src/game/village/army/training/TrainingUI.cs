@@ -1,7 +1,7 @@
 namespace Vantor.Village;
 
 /// <summary>A tab that trains: a card for each kind of unit, under the queue. Holding a card repeats its click.</summary>
-public abstract partial class TrainingUI : Component
+public abstract partial class TrainingUI : ArmyPart
 {
     private const float ContinuesTapStartInterval = 0.45f;
     private const float ContinuesTapInterval = 0.08f;

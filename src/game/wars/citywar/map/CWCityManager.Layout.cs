@@ -38,8 +38,8 @@ public sealed partial class CWCityManager
 
     private void LayOutTop(SceneObject top)
     {
-        m_PopupCountdown = AddPopup<CWUIPopup>(top, "PopupCountdown", (0, -50, 560, 92), "panel-dark");
-        m_PopupCountdown.Object.AddImage("Veil", "panel-dark", (0, 0, 560, 92));
+        // Solid like the tax panel: the map scrolls under both.
+        m_PopupCountdown = AddPopup<CWUIPopup>(top, "PopupCountdown", (0, -50, 560, 92), "panel-deep");
         var bar = m_PopupCountdown.Object;
         m_LblCountdownPrefix = bar.AddText("World", "", (0, 24, 500, 30), Theme.Title with { Size = 26 });
         m_LblCountdownValue = bar.AddText("Phase", "", (0, -4, 500, 24), Theme.Light);

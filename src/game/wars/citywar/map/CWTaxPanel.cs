@@ -23,9 +23,9 @@ internal sealed class CWTaxPanel
 
     public CWTaxPanel(SceneObject bottom, Action taxAll)
     {
-        m_TaeRoot = bottom.AddCard("TaxPanel", (0, 46, 560, 76), "panel-dark", null);
+        // Solid, so that the names of the cities scrolled under it never show through its figures.
+        m_TaeRoot = bottom.AddCard("TaxPanel", (0, 46, 560, 76), "panel-deep", null);
         var panel = m_TaeRoot;
-        panel.AddImage("Veil", "panel-dark", (0, 0, 560, 76));
         panel.AddText("Title", nameof(L.CW_TXT_PRODUCT), (-180, 22, 180, 22), Theme.Tiny);
         // The three figures end short of the button, however long each is.
         var values = panel.AddGroup("Values", 76, -8);
