@@ -146,17 +146,20 @@ public sealed class LoginTests : IDisposable
     [InlineData("", "", "key", "home")] // the last to log in from the folder; the visitor showed no key
     [InlineData("", "", "wrong key", null)]
     [InlineData("", "", "", null)]
+    [InlineData("", "", "", "home", "home-data")] // the key of the client's own data folder
+    [InlineData("", "", "", null, "wrong-data")]
     public void A_lost_account_is_found_only_by_a_confirmed_id_or_from_the_folder(
         string accounts,
         string phones,
         string folder,
-        string? found
+        string? found,
+        string? data = null
     )
     {
         var key = File.ReadAllText(Path.Combine(_test.Folder, FolderKey.FileName));
-        LoginFrom("guest", "guest-pc", key);
-        var home = LoginFrom("home", "home-pc", key);
-        LoginFrom("visitor", "visitor-pc", folder: null);
+        LoginFrom("guest", "guest-pc", key, "guest-data");
+        var home = LoginFrom("home", "home-pc", key, "home-data");
+        LoginFrom("visitor", "visitor-pc", folder: null, "visitor-data");
 
         string[] Ids(string list) => list.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var reply = new ApiClient(_test.Server.GameUrl).Call(
@@ -167,6 +170,7 @@ public sealed class LoginTests : IDisposable
                 accounts = Ids(accounts),
                 phones = Ids(phones),
                 folder = folder == "key" ? key : folder,
+                data_key = data,
             }
         );
         Assert.Equal(
@@ -175,7 +179,7 @@ public sealed class LoginTests : IDisposable
         );
     }
 
-    private ApiClient LoginFrom(string device, string phone, string? folder)
+    private ApiClient LoginFrom(string device, string phone, string? folder, string? data = null)
     {
         var client = new ApiClient(_test.Server.GameUrl);
         var reply = client.Call(
@@ -187,6 +191,7 @@ public sealed class LoginTests : IDisposable
                 server_id = 1,
                 phone_id = phone,
                 folder,
+                data_key = data,
             }
         );
         Assert.Equal(0, (int)reply["code"]!);

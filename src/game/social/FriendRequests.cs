@@ -1,8 +1,7 @@
 namespace Vantor.Social;
 
 /// <summary>
-/// The friend list, whose callback gets the code, or with an id callback the friends' ids alone (answered from the kept
-/// list if any).
+/// The friend list, whose callback gets the code, or with an id callback the friends' ids alone.
 /// </summary>
 public sealed class EvtFriendGetList : CommonWWWEvent
 {
@@ -21,14 +20,10 @@ public sealed class EvtFriendGetList : CommonWWWEvent
         AddData("vo", 1);
     }
 
-    /// <summary>The friends' ids, at once from the kept list, else from the server.</summary>
-    public static void GetIds(Action<string[]?> ids, Action? failed = null)
-    {
-        if (VZPlayerManager.instance.FriendData is { } data)
-            ids([.. data.FriendIds]);
-        else
-            _ = new EvtFriendGetList(ids, failed);
-    }
+    /// <summary>
+    /// The friends' ids as the server holds them: the kept list may predate a request that the other side accepted.
+    /// </summary>
+    public static void GetIds(Action<string[]?> ids, Action? failed = null) => _ = new EvtFriendGetList(ids, failed);
 
     public override void response(int code)
     {

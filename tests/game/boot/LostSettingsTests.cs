@@ -55,6 +55,8 @@ public class LostSettingsTests
         var data = Paths.Data;
         foreach (var name in (string[])["settings.json", "settings.json.copy"])
             File.WriteAllBytes(Path.Combine(data, name), [.. "{\"Chann"u8]);
+        // Nor is the folder's key left to tell the server who played here.
+        File.Delete(Path.Combine(data, "data.key"));
         using var again = realm.Launch();
         again.Until(() => QVGlobal.instance.Alive() && WyxUIBase.IsOpenedUI(again.Dialog), seconds: 60);
         Assert.Equal(L.WM_SETTINGS_LOST, again.Dialog.m_Message.Text);
@@ -65,7 +67,8 @@ public class LostSettingsTests
 
     /// <summary>
     /// Where the settings cannot name the account for certain, the server finds it: by an id read out of them that its
-    /// bindings confirm, or, for the game that plays from the server's own folder, by who last played there.
+    /// bindings confirm, by the key of the data folder, or, for the game that plays from the server's own folder, by
+    /// who last played there.
     /// </summary>
     [Theory]
     [InlineData("both deleted", Realm.HomeDevice, nameof(L.WM_SETTINGS_GONE))]
@@ -74,6 +77,10 @@ public class LostSettingsTests
     [InlineData("account in one, device in the other", Realm.HomeDevice, nameof(L.WM_SETTINGS_FOUND))]
     [InlineData("account in one, device in the other", "elsewhere", nameof(L.WM_SETTINGS_FOUND))]
     [InlineData("account in both", "elsewhere", nameof(L.WM_SETTINGS_FOUND))] // found by the device id
+    // A game of a server elsewhere is found by the key that its data folder keeps beside the settings.
+    [InlineData("both deleted", "elsewhere", nameof(L.WM_SETTINGS_GONE))]
+    [InlineData("both truncated", "elsewhere", nameof(L.WM_SETTINGS_FOUND))]
+    [InlineData("both random", "elsewhere", nameof(L.WM_SETTINGS_FOUND))]
     public void Settings_that_cannot_name_the_account_find_it_on_the_server(string damage, string device, string told)
     {
         using var realm = new Realm();
@@ -112,6 +119,8 @@ public class LostSettingsTests
         using var again = realm.Launch(device);
         again.Until(() => QVGlobal.instance.Alive() && WyxUIBase.IsOpenedUI(again.Dialog), seconds: 60);
         Assert.Equal(Offer(realm, uid, told), again.Dialog.m_Message.Text);
+        // Nothing has failed yet, so the offer stands alone, with no Retry behind it.
+        Assert.False(SceneObject.Find("BtnLogin")?.ActiveInTree ?? false, "Retry shows behind the offer");
         again.AnswerDialog(yes: true);
         again.LogIn();
         Assert.Equal((uid, name, phone), (VZPlayerManager.Me.GUID, VZPlayerManager.Me.NickName, Utility.DeviceId));

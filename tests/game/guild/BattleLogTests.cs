@@ -105,6 +105,23 @@ public sealed class BattleLogTests : IDisposable
         Assert.True(window.btnShareEmpire.Interactable);
     }
 
+    [Fact]
+    public void A_long_empire_name_stops_short_of_the_share_and_visit_buttons()
+    {
+        var record = new Record { Class = ResultClass.Attack, Time = QVGlobal.ServerTimeStamp - 60 };
+        record.Opponent.Name = "李明";
+        record.Opponent.Union.Name = "Sea Wolves of the Long Coast 海狼";
+        SceneObject card = CardOf(record);
+        _game.Step(2);
+        static Extent Drawn(SceneObject part) =>
+            part.GetAllInChildren<Widget>()
+                .Where(widget => widget.Object.ActiveInTree)
+                .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+        Extent name = Drawn(card.FindChild("Empire")!);
+        foreach (string button in (string[])["Share", "Visit"])
+            Assert.False(name.Overlaps(Drawn(card.FindChild(button)!)), $"the empire's name runs under {button}");
+    }
+
     private static SceneObject CardOf(Record record)
     {
         var card = WyxUIUtility.CreateUI<BattleLogCardUI>();

@@ -119,6 +119,32 @@ public sealed class TreasuryScenarioTests : IDisposable
         TasksAndAnAchievement();
     }
 
+    [Fact]
+    public void A_donation_frees_the_articles_that_the_contribution_now_pays_for()
+    {
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Restart();
+        OnEmpire((_, vault) => vault.Stock[8002] = 1);
+        _game.Restart();
+        OpenPage(EmpireAndRankUI.Page.EmpireShop);
+        var article = _game
+            .Find("EmpireShop/List/Grid")
+            .Children.Select(c => c.Get<EmpireShopCard>())
+            .First(c => c?.mData.m_Id == (QVObjectID)8002)!;
+        Assert.True(article.GrayBuyButton.Greyed);
+
+        _game.Click("EmpireShop/Donate");
+        _game.Click(_game.Find("EmpireShopDonate/Choice2"));
+        var donate = EmpireShopDonate.instance!;
+        donate.m_Slider.Value = (100f - donate._min) / (donate._max - donate._min);
+        _game.Click("EmpireShopDonate/Donate");
+        _game.AnswerDialog(true);
+        _game.Until(() => Mine.last_donate_time > 0);
+        _game.Settle();
+        Assert.Equal(100, Mine.myDonate);
+        Assert.False(article.GrayBuyButton.Greyed);
+    }
+
     private const string TaskGrid = "EmpireTask/Grid/";
 
     private static EmpireTaskSingleData[] Slots => EmpireTaskExtraData.Instance.m_TaskData!;

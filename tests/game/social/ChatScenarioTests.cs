@@ -148,6 +148,24 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AWhisperFromOneWhoBecameAFriendSinceTheFriendListWasKeptShowsInThePrivateTab()
+    {
+        OpenWorld();
+        var resident = ResidentCard();
+        // The Friends window kept the list while the two were not yet friends; the other side accepts since.
+        VZPlayerManager.instance.FriendData = new FriendData();
+        Game.OnServer(
+            (db, player) =>
+                FriendList.Befriend(db.GetOrAdd<FriendList>(player.Id), db.GetOrAdd<FriendList>(resident.PlayerId))
+        );
+        Game.Server.Context.TimedActs = true;
+        Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
+        Game.Until(() => Chat.Ring(ChatType.Private).Live().Count() == 2, what: "the whisper and its answer");
+        Game.Click(ChatPaths.Main + "BtnPrivate");
+        Game.Until(() => Cards(ChatType.Private).Count == 2, what: "both cards");
+    }
+
+    [Fact]
     public void AWhisperReadBeforeARestartStaysReadAndOnlyALaterOneCounts()
     {
         OpenWorld();

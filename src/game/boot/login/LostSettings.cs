@@ -2,18 +2,20 @@ namespace Vantor.Boot;
 
 /// <summary>
 /// Before the login, finds the account that played here when the settings cannot name it for certain: they and their
-/// copy were damaged, or there are none beside a server that keeps its store in this folder. An id read out of what
-/// was left of them counts only once the server's bindings confirm it, and this folder's own server also knows who
-/// last played from it. The player is told what was found and offered it back, rather than a new game begun without a
-/// word.
+/// copy were damaged, or there are none beside the key that a login left in the data folder or beside a server that
+/// keeps its store in this folder. An id read out of what was left of them counts only once the server's bindings
+/// confirm it; the server also knows who last played from the data folder and from its own folder. The player is told
+/// what was found and offered it back, rather than a new game begun without a word.
 /// </summary>
 public static class LostSettings
 {
     public static void Tell(Action then)
     {
         var damaged = Settings.Lost;
-        // A first start against a server that keeps its store elsewhere has nothing to look for.
-        if (!damaged && (Settings.Has(DesktopBridge.AccountKey) || Utility.FolderKey == null))
+        // A first start, before any login has left the data folder's key, has nothing to look for.
+        if (
+            !damaged && (Settings.Has(DesktopBridge.AccountKey) || Utility.FolderKey == null && Utility.DataKey == null)
+        )
         {
             then();
             return;

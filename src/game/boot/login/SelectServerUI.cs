@@ -31,6 +31,8 @@ public sealed partial class SelectServerUI : Component
             return;
         }
         _proposal.SetActive(false);
+        // Retry is for a login that failed; none has been tried while the lost settings are asked about.
+        m_LoginButton.SetActive(false);
         LostSettings.Tell(OnLoginClick);
         RequestNews(0);
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Vantor.Core;
 
@@ -23,22 +24,47 @@ public static partial class Utility
     /// The key that a server keeps in this data folder, which shows it that this game plays from its own folder (the
     /// embedded server's); null where the server keeps its store elsewhere.
     /// </summary>
-    public static string? FolderKey
+    public static string? FolderKey => ReadKey(Path.Combine(Paths.Data, "folder.key"));
+
+    /// <summary>
+    /// A random key kept in the data folder beside the settings, not in them, so that the server can still tell which
+    /// account played from this folder once they are lost; null until the first login has made it.
+    /// </summary>
+    public static string? DataKey => ReadKey(Path.Combine(Paths.Data, DataKeyFile));
+
+    /// <summary>The data folder's key, made on first use; null where the folder cannot be written.</summary>
+    public static string? MadeDataKey()
     {
-        get
+        if (DataKey is { } key)
+            return key;
+        try
         {
-            var path = Path.Combine(Paths.Data, "folder.key");
-            if (!File.Exists(path))
-                return null;
-            try
-            {
-                var key = File.ReadAllText(path).Trim();
-                return key.Length is > 0 and <= 64 ? key : null;
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
+            Paths.WriteAtomically(
+                Path.Combine(Paths.Data, DataKeyFile),
+                Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N"))
+            );
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        return DataKey;
+    }
+
+    private const string DataKeyFile = "data.key";
+
+    private static string? ReadKey(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            var key = File.ReadAllText(path).Trim();
+            return key.Length is > 0 and <= 64 ? key : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

@@ -3,6 +3,7 @@ namespace Vantor.Guild;
 public sealed partial class BattleLogCardUI
 {
     private const float UnitScale = 0.6f;
+    private const float ShareAndVisitWidth = 144;
 
     private Image m_LogoIcon = null!;
     private UILabelEx m_EnemyName = null!;
@@ -50,7 +51,12 @@ public sealed partial class BattleLogCardUI
         m_EnemyEP = Object.AddPrice("Honour", lines[1].Left(100).Inset(0, 2), Pivot.Left, Theme.Small);
         m_EnemyEPDelta = m_EnemyEP.Object.AddText("Change", "", (0, 0, 40, 24), Theme.Small, Pivot.Left);
         m_EnemyEmpireBanner = Object.AddIcon("Banner", null, lines[1].Trim(left: 128).Place(21, 21, Pivot.Left));
-        m_EnemyEmpireName = Object.AddName("Empire", lines[1].Trim(left: 154), Theme.Small);
+        // The share and visit buttons of the loot row stand taller than it, up into this line.
+        m_EnemyEmpireName = Object.AddName(
+            "Empire",
+            lines[1].Trim(left: 154, right: ShareAndVisitWidth + 6),
+            Theme.Small
+        );
     }
 
     private void AddLoot(Box box)
@@ -63,7 +69,7 @@ public sealed partial class BattleLogCardUI
         m_BtnShare = Object.AddRoundButton(
             "Share",
             "share",
-            box.Trim(right: 100).Place(44, 46, Pivot.BottomRight),
+            box.Trim(right: ShareAndVisitWidth - 44).Place(44, 46, Pivot.BottomRight),
             OnShareClick,
             Tint.Blue
         );

@@ -66,6 +66,9 @@ public sealed partial class EmpireShopObjectRoot : Component, IWindowPage<Empire
         lblEmpireGem.Text = $"{L.IET_EmpireGem}: {empire.vars.GemString}";
         lblMyDonate.Text = $"{L.IET_MyDonate}: {empire.myDonate}";
         lblMedal.Text = $"{L.IET_MyMedal}: {VZPlayerManager.Me.TotleMedalNum}";
+        // A donation or a purchase moves the balances that every article's price is held to.
+        foreach (EmpireShopCard card in mGrid.Content.GetAllInChildren<EmpireShopCard>())
+            card.UpdateBuyButton();
     }
 
     protected override void Update() => UpdateDonateTime();

@@ -6,6 +6,12 @@ public sealed class MachineId : Document
     public string Device { get; set; } = "";
 }
 
+/// <summary>Which device last logged in from a client's data folder, by the key that the folder keeps beside its settings.</summary>
+public sealed class DataFolder : Document
+{
+    public string Device { get; set; } = "";
+}
+
 /// <summary>The device that last logged in from the server's own folder, kept under <see cref="Key"/>.</summary>
 public sealed class LastPlay : Document
 {
@@ -17,8 +23,8 @@ public sealed class LastPlay : Document
 
 /// <summary>
 /// Finds the account of a client whose settings were lost or damaged, so that it is offered back rather than a new
-/// game begun: by an id read out of what was left of them, which counts only once a binding here confirms it, or else
-/// by who last played from this folder.
+/// game begun: by an id read out of what was left of them, which counts only once a binding here confirms it, by the
+/// key of the client's data folder, which outlives its settings, or else by who last played from this folder.
 /// </summary>
 public static class AccountRecovery
 {
@@ -34,6 +40,8 @@ public static class AccountRecovery
             call.Db.Get<Device>(Device.KeyOf(site, device)).PhoneId = phone;
             call.Db.GetOrAdd<MachineId>(Device.KeyOf(site, phone)).Device = device;
         }
+        if (call.Args.OptionalText("data_key", MostIdLength) is { Length: > 0 } data)
+            call.Db.GetOrAdd<DataFolder>(Device.KeyOf(site, data)).Device = device;
         if (call.Server.Service<FolderKey>().IsShownBy(call.Args))
         {
             var last = call.Db.GetOrAdd<LastPlay>(LastPlay.Key);
@@ -49,13 +57,18 @@ public static class AccountRecovery
         var byMachine = Candidates(call.Args, "phones")
             .Select(phone => call.Db.Find<MachineId>(Device.KeyOf(site, phone))?.Device)
             .OfType<string>();
+        IEnumerable<string> byDataFolder =
+            call.Args.OptionalText("data_key", MostIdLength) is { Length: > 0 } data
+            && call.Db.Find<DataFolder>(Device.KeyOf(site, data)) is { } folder
+                ? [folder.Device]
+                : [];
         IEnumerable<string> lastHere =
             call.Server.Service<FolderKey>().IsShownBy(call.Args)
             && call.Db.Find<LastPlay>(LastPlay.Key) is { } last
             && last.Site == site
                 ? [last.Device]
                 : [];
-        foreach (var id in named.Concat(byMachine).Concat(lastHere))
+        foreach (var id in named.Concat(byMachine).Concat(byDataFolder).Concat(lastHere))
         {
             if (
                 call.Db.Find<Device>(Device.KeyOf(site, id)) is not { } device

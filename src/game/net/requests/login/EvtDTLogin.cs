@@ -49,6 +49,8 @@ public sealed class EvtDTLogin : WWWMessage
         // So that the server can tell who last played from this folder, should the settings be lost.
         if (Utility.FolderKey is { } folder)
             AddData("folder", folder);
+        if (Utility.MadeDataKey() is { } data)
+            AddData("data_key", data);
     }
 
     public override void OnResponse(object? reply)

@@ -2,7 +2,8 @@ namespace Vantor.Net;
 
 /// <summary>
 /// Asks the server, before the login, which account this computer played: one of the ids read out of damaged
-/// settings, once the server's bindings confirm it, or else the one that last played from this folder.
+/// settings, once the server's bindings confirm it, the one that last played from this data folder, or else the one
+/// that last played from the server's own folder.
 /// </summary>
 public sealed class EvtFindAccount : CommonWWWEvent
 {
@@ -20,6 +21,8 @@ public sealed class EvtFindAccount : CommonWWWEvent
         AddData("phones", JsonList.From(phones));
         if (Utility.FolderKey is { } folder)
             AddData("folder", folder);
+        if (Utility.DataKey is { } data)
+            AddData("data_key", data);
         WorseAgent.PushMessage(this);
     }
 
