@@ -472,6 +472,21 @@ public sealed class EmpireWarTests : IDisposable
         Assert.Empty(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
     }
 
+    /// <summary>Nobody asked about the war until after its preparation, so it is paired only then.</summary>
+    [Fact]
+    public void A_member_who_joined_after_the_preparation_has_no_castle_and_no_mail_of_that_war()
+    {
+        State();
+        At(13, days: 1);
+        Join("Sons of Vantor");
+        Db(db => GuildMember.Of(db, _ann.Uid).GuildJoinedAt = _server.Now);
+        Assert.Null(State()["my_id"]);
+        _server.ClearMail(_ann);
+        At(22, days: 1);
+        _ann.Call("message.getUserMessages");
+        Assert.Empty(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
+    }
+
     [Fact]
     public void Without_timed_acts_the_bots_do_nothing_but_the_war_still_closes()
     {

@@ -1,7 +1,11 @@
 namespace Vantor.Server;
 
-/// <summary>Makes the castles of a war from the guilds' members, reading each member once.</summary>
-internal sealed class CastleMaker(Call call, EmpireRules rules)
+/// <summary>
+/// Makes the castles of a war from the guilds' members, reading each member once. A war is paired when someone next
+/// asks, perhaps long after its preparation began, so a player who joined after <paramref name="joinedBy"/> has no
+/// castle in it and no share of its result.
+/// </summary>
+internal sealed class CastleMaker(Call call, EmpireRules rules, long joinedBy = long.MaxValue)
 {
     private readonly Dictionary<string, List<EmpireCastle>> _byGuild = [];
 
@@ -102,11 +106,13 @@ internal sealed class CastleMaker(Call call, EmpireRules rules)
                 break;
             if (call.Db.Find<GuildBot>(uid) is { } bot)
                 castles.Add(OfBot(bot));
-            else if (call.Db.Find<Player>(uid) is { } player)
+            else if (call.Db.Find<Player>(uid) is { } player && Joined(uid))
                 castles.Add(OfPlayer(player));
         }
         return castles;
     }
+
+    private bool Joined(string uid) => (call.Db.Find<GuildMember>(uid)?.GuildJoinedAt ?? 0) <= joinedBy;
 
     private EmpireCastle OfBot(GuildBot bot) =>
         new()

@@ -12,7 +12,7 @@ public static class EmpirePairing
     {
         world.PairedDay = day;
         world.Matches.Clear();
-        var castles = new CastleMaker(call, rules);
+        var castles = new CastleMaker(call, rules, joinedBy: rules.PrepareAt(day));
         var eligible = guilds.All(call).Where(guild => guild.Members.Count >= rules.LeastMembers).ToList();
         var played = eligible.Where(castles.HasPlayer).OrderByDescending(guild => guild.Level).ToList();
         var bots = eligible.Except(played).OrderBy(guild => guild.Level).ToList();
