@@ -84,7 +84,7 @@ public abstract partial class RuntimeTask
             var me = VZPlayerManager.Me;
             // A value that is no count of 0 or more is a fault of the reply, not a total of nothing.
             if (Total("gem") is { } gem)
-                me.InitGem(gem);
+                me.InitGem(GemTotal(gem));
             if (Total("event_score") is { } score)
                 EmpireTaskExtraData.EventScore = CrystalTotal(score);
             if (Total("gold") is { } gold)

@@ -103,6 +103,23 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void An_online_bonus_answered_behind_a_spend_in_flight_keeps_the_spend()
+    {
+        _game.OnServer<OnlineClock>(clock => clock.OnlineTotal = 1_000_000);
+        int? answered = null;
+
+        WebRequest.Latency = 0.5f;
+        _ = new Quorvane.EvtRewardOnline((code, _) => answered = code);
+        Me.AddGem(-1, reason: 1);
+        QVGameManager.instance.UseGemCheck();
+        WebRequest.Latency = 0;
+        _game.Settle();
+
+        Assert.Equal(0, answered);
+        _game.OnServer((_, player) => Assert.Equal(player.Gem, Me.GetGem()));
+    }
+
+    [Fact]
     public void A_lost_reply_opens_the_retry_dialog_and_the_resent_sync_counts_once()
     {
         var gems = Me.GetGem();

@@ -24,7 +24,7 @@ public sealed class EvtRewardOnline : CommonWWWEvent
         var me = VZPlayerManager.Me;
         if (code == 0)
         {
-            int gem = RecvData.GetInt("gem");
+            int gem = GemTotal(RecvData.GetInt("gem"));
             if (me.OnlineData is { } claimed)
                 claimed.RewardStep++;
             me.InitGem(gem);
