@@ -4,7 +4,7 @@ namespace Vantor.Village;
 /// The line-up's hero tab: the heroes not yet placed, the six positions with each one's troops and formation, and the
 /// area that takes a hero off. Drawn afresh as it shows and after every change.
 /// </summary>
-public sealed class PvPHeroArrange : Component, IWindowPage<PvPArrangeUI.Page>
+public sealed class PvPHeroArrange : LineupTab
 {
     private const float EntrySize = PvPArrangeUI.EntrySize;
 
@@ -29,15 +29,7 @@ public sealed class PvPHeroArrange : Component, IWindowPage<PvPArrangeUI.Page>
         return tab;
     }
 
-    public void Enter(PvPArrangeUI.Page page)
-    {
-        Object.SetActive(true);
-        Refresh();
-    }
-
-    public void Close() => Object.SetActive(false);
-
-    internal void Refresh()
+    internal override void Refresh()
     {
         heroListParent.Fill(PvPLineup.Heroes.Where(hero => hero.PvPPos == -1), AddHeroEntry, keepPosition: true);
         lblNumber.Text = string.Format(L.IBT_PVPNum, PvPLineup.Placed, PvPPredefinedData.Instance.HeroMax);

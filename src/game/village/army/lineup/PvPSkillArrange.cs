@@ -4,7 +4,7 @@ namespace Vantor.Village;
 /// The line-up's skill tab: the skill items of the bag not yet placed, with their level and count, and the three skill
 /// slots. Drawn afresh as it shows and after every change.
 /// </summary>
-public sealed class PvPSkillArrange : Component, IWindowPage<PvPArrangeUI.Page>
+public sealed class PvPSkillArrange : LineupTab
 {
     private const float EntrySize = PvPArrangeUI.EntrySize;
 
@@ -24,15 +24,7 @@ public sealed class PvPSkillArrange : Component, IWindowPage<PvPArrangeUI.Page>
         return tab;
     }
 
-    public void Enter(PvPArrangeUI.Page page)
-    {
-        Object.SetActive(true);
-        Refresh();
-    }
-
-    public void Close() => Object.SetActive(false);
-
-    internal void Refresh()
+    internal override void Refresh()
     {
         skillListParent.Fill(
             PvPLineup.SkillItems.Where(skill => !PvPLineup.Skills.Contains(skill.item_code)),
